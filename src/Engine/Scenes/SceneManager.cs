@@ -1,0 +1,76 @@
+namespace TrainGame.Engine.Scenes;
+
+/// <summary>
+/// The build list of scenes, each a name, a build index and the code that fills it, and the
+/// active scene. A load asked for during a frame happens at the end of that frame; the objects
+/// marked to survive are kept, everything else of the old scene is destroyed.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Dictionary<string, SceneDefinition> byName = new(StringComparer.Ordinal);
+    readonly SortedDictionary<int, SceneDefinition> byIndex = [];
+    readonly World world;
+    SceneDefinition? pending;
+
+    internal SceneManager(World world) => this.world = world;
+
+    /// <summary>Name of the active scene; "" before the first load.</summary>
+    public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>Build index of the active scene; −1 before the first load.</summary>
+    public int ActiveSceneIndex { get; private set; } = -1;
+
+    public int SceneCountInBuild => byIndex.Count;
+    public bool IsLoadPending => pending is not null;
+    public IEnumerable<SceneDefinition> Definitions => byIndex.Values;
+
+    /// <summary>Raised after a scene has been built, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public void Register(string name, int buildIndex, Action<World> build)
+    {
+        var definition = new SceneDefinition(name, buildIndex, build);
+        if (!byName.TryAdd(name, definition)) throw new ArgumentException($"scene '{name}' is registered twice", nameof(name));
+        if (!byIndex.TryAdd(buildIndex, definition)) throw new ArgumentException($"build index {buildIndex} is taken by '{byIndex[buildIndex].Name}'", nameof(buildIndex));
+    }
+
+    public bool Contains(string name) => byName.ContainsKey(name);
+    public bool Contains(int buildIndex) => byIndex.ContainsKey(buildIndex);
+    public string? NameOf(int buildIndex) => byIndex.TryGetValue(buildIndex, out var d) ? d.Name : null;
+
+    /// <summary>Asks for <paramref name="name"/> to be loaded at the end of this frame. An
+    /// unknown name is logged and ignored.</summary>
+    public void LoadScene(string name)
+    {
+        if (byName.TryGetValue(name, out var d)) pending = d;
+        else world.Log.Error($"LoadScene: no scene named '{name}' in the build");
+    }
+
+    public void LoadScene(int buildIndex)
+    {
+        if (byIndex.TryGetValue(buildIndex, out var d)) pending = d;
+        else world.Log.Error($"LoadScene: no scene with build index {buildIndex} in the build");
+    }
+
+    /// <summary>Loads a scene now; for hosts starting the first scene outside a frame.</summary>
+    public void LoadImmediately(string name)
+    {
+        LoadScene(name);
+        ApplyPending();
+    }
+
+    internal void ApplyPending()
+    {
+        if (pending is not { } next) return;
+        pending = null;
+        world.UnloadScene();
+        ActiveSceneName = next.Name;
+        ActiveSceneIndex = next.BuildIndex;
+        world.Build(() => next.Build(world));
+        world.Log.Debug($"Scene '{next.Name}' loaded");
+        SceneLoaded?.Invoke(next.Name);
+    }
+}
+
+/// <summary>One scene of the build list.</summary>
+public sealed record SceneDefinition(string Name, int BuildIndex, Action<World> Build);
