@@ -1,0 +1,15 @@
+namespace TrainGame.Engine.Rendering;
+
+/// <summary>Measures text as the backend will draw it, so layout (wrapping, alignment) agrees.
+/// Headless runs use an estimate.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
+    float Measure(string text, float size);
+}
+
+/// <summary>Average glyph width of a sans font: about 0.55 of the size.</summary>
+public sealed class EstimatedTextMeasurer : ITextMeasurer
+{
+    public float Measure(string text, float size) => text.Length * size * 0.55f;
+}

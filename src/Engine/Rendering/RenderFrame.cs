@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace TrainGame.Engine.Rendering;
+
+/// <summary>
+/// Everything one frame draws, gathered from the world by the collectors and handed to a
+/// backend. The backend owns GPU resources; this is plain data, rebuilt (and its lists reused)
+/// each frame, so a headless run can build and inspect it as well.
+/// </summary>
+public sealed class RenderFrame
+{
+    /// <summary>The view: where the camera is and how it projects.</summary>
+    public CameraView Camera;
+
+    /// <summary>Colour behind everything when no sky is drawn.</summary>
+    public Color ClearColor = new(0.5f, 0.7f, 0.9f);
+
+    public SkyState Sky;
+    public FogState Fog;
+    public Color Ambient = new(0.35f, 0.35f, 0.4f);
+    public DirectionalLightData Sun;
+    public readonly List<PointLightData> PointLights = [];
+
+    /// <summary>Meshes that move or change; drawn one by one.</summary>
+    public readonly List<MeshDraw> Dynamic = [];
+
+    /// <summary>Meshes that never move. The backend merges them (by material) once and again
+    /// only when <see cref="StaticVersion"/> changes.</summary>
+    public readonly List<MeshDraw> Static = [];
+
+    /// <summary>Changes whenever the set of static draws changes (a scene load, a static
+    /// renderer enabled or disabled).</summary>
+    public int StaticVersion;
+
+    public readonly List<ParticleDraw> Particles = [];
+
+    /// <summary>Screen-space UI in drawing order, after the 3D scene.</summary>
+    public readonly List<UiDrawCommand> Ui = [];
+
+    /// <summary>Offset added to the camera for a short shake (vibration on desktop).</summary>
+    public Vector3 CameraShake;
+
+    public void Clear()
+    {
+        PointLights.Clear();
+        Dynamic.Clear();
+        Particles.Clear();
+        Ui.Clear();
+    }
+}
+
+/// <summary>A perspective camera. Field of view is vertical, in degrees.</summary>
+public record struct CameraView(Vector3 Position, Quaternion Rotation, float FieldOfView, float Near, float Far);
+
+/// <summary>A gradient sky; <see cref="Exposure"/> scales its brightness (1 is a normal day).</summary>
+public record struct SkyState(bool Enabled, Color Zenith, Color Horizon, float Exposure);
+
+/// <summary>Exponential fog that starts at <see cref="Start"/> scene units from the camera.</summary>
+public record struct FogState(bool Enabled, Color Color, float Start, float Density);
+
+public record struct DirectionalLightData(bool Enabled, Vector3 Direction, Color Color, float Intensity);
+
+public record struct PointLightData(Vector3 Position, Color Color, float Intensity, float Range);
+
+/// <summary>One mesh drawn with a world matrix and a material.</summary>
+public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material);
+
+/// <summary>One particle: a camera-facing square of <see cref="Size"/> scene units.</summary>
+public record struct ParticleDraw(Vector3 Position, float Size, Color Color);
