@@ -1,0 +1,43 @@
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Engine.Tests.Scenes;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void Loading_happens_at_the_end_of_the_frame_and_keeps_survivors()
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register("Menu", 0, w => w.Create("MenuThing"));
+        world.Scenes.Register("Level1", 1, w => w.Create("Track"));
+        world.Scenes.LoadImmediately("Menu");
+        var profile = world.Create("Profile");
+        world.DontDestroyOnLoad(profile);
+        var menuThing = world.Find("MenuThing")!;
+
+        world.Scenes.LoadScene(1);
+        Assert.Equal("Menu", world.Scenes.ActiveSceneName);
+        world.Frame(TestWorld.Frame60);
+
+        Assert.Equal("Level1", world.Scenes.ActiveSceneName);
+        Assert.Equal(1, world.Scenes.ActiveSceneIndex);
+        Assert.True(menuThing.IsDestroyed);
+        Assert.False(profile.IsDestroyed);
+        Assert.NotNull(world.Find("Track"));
+        Assert.Same(profile, world.Find("Profile"));
+    }
+
+    [Fact]
+    public void Unknown_scenes_are_logged_and_ignored()
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register("Menu", 0, _ => { });
+        world.Scenes.LoadImmediately("Menu");
+        world.Scenes.LoadScene("Nowhere");
+        world.Scenes.LoadScene(42);
+        world.Frame(TestWorld.Frame60);
+        Assert.Equal("Menu", world.Scenes.ActiveSceneName);
+        Assert.True(world.Log.Contains("no scene named 'Nowhere'"));
+        Assert.True(world.Log.Contains("no scene with build index 42"));
+    }
+}
