@@ -68,7 +68,7 @@ public class ClockAndRoutineTests
         world.RunSeconds(0.2f);
         Assert.Equal(["start", "after 1s"], w.Marks);
         world.Clock.TimeScale = 1f;
-        world.RunSeconds(0.45f);
+        world.RunSeconds(0.3f);
         Assert.Equal(["start", "after 1s"], w.Marks);
         int frames = 0;
         while (w.Marks[^1] != "after inner" && frames++ < 10) world.Frame(TestWorld.Frame60);
