@@ -1,0 +1,95 @@
+using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Engine.Storage;
+
+/// <summary>
+/// The player's progress and settings: typed int, float and string values under string keys,
+/// kept in one file of the data folder. An absent key reads 0, 0f or ""; a key holds one type at a
+/// time and reading it as another type gives that type's default. Every change is written at the
+/// end of the frame in which it was made (and at once by <see cref="Save"/>), atomically and with
+/// one backup, so a value is never lost once its frame has ended; nothing is written while nothing
+/// changes. Used from the main loop only.
+/// </summary>
+public sealed class PreferenceStore : WorldSystem
+{
+    /// <summary>Name of the store's file in the data folder.</summary>
+    public const string FileName = "preferences.json";
+
+    readonly Dictionary<string, PreferenceValue> values;
+    readonly AtomicFile file;
+    readonly Log log;
+    bool lastWriteFailed;
+
+    /// <summary>Opens the store in <paramref name="folder"/>, reading what an earlier run saved.</summary>
+    public PreferenceStore(DataFolder folder, Log log) : this(folder.PathOf(FileName), log) { }
+
+    /// <summary>Opens the store kept in the file <paramref name="filePath"/>.</summary>
+    public PreferenceStore(string filePath, Log log)
+    {
+        this.log = log;
+        file = new AtomicFile(filePath, log);
+        values = file.Read(PreferenceFile.Parse) ?? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+    }
+
+    /// <summary>Absolute path of the store's main file.</summary>
+    public string FilePath => file.Path;
+
+    /// <summary>True while some change has not been written to the file yet.</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>Number of times the file was written since the store was opened.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>Every key present, in ordinal order.</summary>
+    public IReadOnlyList<string> Keys => values.Keys.Order(StringComparer.Ordinal).ToList();
+
+    /// <summary>Every key with its typed value, in ordinal order of the keys.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> Snapshot() => new SortedDictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
+
+    public int GetInt(string key) => values.TryGetValue(key, out var v) ? v.AsInt : 0;
+    public float GetFloat(string key) => values.TryGetValue(key, out var v) ? v.AsFloat : 0f;
+    public string GetString(string key) => values.TryGetValue(key, out var v) ? v.AsString : "";
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value));
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) Changed = true;
+    }
+
+    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    public void Save()
+    {
+        if (!Changed) return;
+        try { file.Write(PreferenceFile.Format(values)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The change stays pending and the next frame's end tries again; one line per
+            // failure streak keeps a full disk from flooding the log.
+            if (!lastWriteFailed) log.Error($"storage: could not save {FilePath}: {ex.Message}; retrying at each frame's end");
+            lastWriteFailed = true;
+            return;
+        }
+        Changed = false;
+        WriteCount++;
+        if (lastWriteFailed) log.Info($"storage: saved {FilePath} again");
+        lastWriteFailed = false;
+    }
+
+    protected internal override void EndFrame() => Save();
+
+    void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // The game rewrites some keys every frame with the value they already hold; that must not
+        // cost a disk write.
+        if (values.TryGetValue(key, out var old) && old == value) return;
+        values[key] = value;
+        Changed = true;
+    }
+}
