@@ -1,0 +1,203 @@
+using System.Numerics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Timing;
+
+namespace TrainGame.Engine.Tweening;
+
+/// <summary>
+/// Carries a scene object along a path of points, by time (seconds for the whole path) or by
+/// speed (scene units per second). Unless told otherwise it plays the whole path once after its
+/// delay; <see cref="PlayPart"/> plays the stretch between two waypoints and stops there, and the
+/// easing then shapes that stretch. It can turn the object along the path, keep position or
+/// rotation axes as they are, and report each waypoint it reaches.
+/// </summary>
+public sealed class PathTween : Tween
+{
+    /// <summary>The easing of a path tween that sets none: an even pace.</summary>
+    public const Ease DefaultEase = Ease.Linear;
+
+    /// <summary>Shortest look-ahead, in scene units, so a look-ahead of 0 still follows the tangent.</summary>
+    const float MinLookAheadUnits = 0.01f;
+
+    static readonly IWaitable Finished = Wait.Until(static () => true);
+
+    readonly Vector3[] points;
+    readonly float amount;
+    TweenPath? geometry;
+    Action<int>? waypointAction;
+    bool hasRun;
+    bool running;
+    int runSerial;
+    int runTo;
+    int nextWaypoint;
+    float runStart;
+    float runEnd;
+    float runElapsed;
+    float runDuration;
+
+    internal PathTween(SceneObject target, IReadOnlyList<Vector3> points, float secondsOrSpeed) : base(target, DefaultEase)
+    {
+        this.points = [.. points];
+        amount = float.IsNaN(secondsOrSpeed) ? 0 : secondsOrSpeed;
+    }
+
+    public PathKind Kind { get; private set; } = PathKind.Linear;
+    public bool IsClosed { get; private set; }
+
+    /// <summary>The points are local positions (relative to the parent) rather than world positions.</summary>
+    public bool IsLocal { get; private set; }
+
+    public bool OrientsToPath { get; private set; }
+
+    /// <summary>How far ahead the object looks when it orients, as a fraction of the path's length (0 to 1).</summary>
+    public float LookAhead { get; private set; }
+
+    /// <summary>Rotation axes that keep their angle while the object orients.</summary>
+    public Axes LockedRotation { get; private set; }
+
+    /// <summary>Position axes that keep their value while the object moves.</summary>
+    public Axes LockedPosition { get; private set; }
+
+    /// <summary>True when the tween's number is a speed in scene units per second, false when it
+    /// is the seconds the whole path takes.</summary>
+    public bool IsSpeedBased { get; private set; }
+
+    /// <summary>Whether the tween leaves the system when it reaches the path's end; without it the
+    /// tween stays, paused at the end, and can play parts again.</summary>
+    public bool AutoKill { get; private set; } = true;
+
+    /// <summary>Length of the path in scene units.</summary>
+    public float Length => Geometry.Length;
+
+    /// <summary>Seconds of the tween's own time the whole path takes.</summary>
+    public float Duration => !IsSpeedBased ? Math.Max(0, amount) : amount > 0 ? Length / amount : float.PositiveInfinity;
+
+    internal override bool StaysAfterCompletion => !AutoKill;
+
+    TweenPath Geometry => geometry ??= new TweenPath(points, Kind, IsClosed);
+
+    bool IsFinished => IsKilled || (IsComplete && AutoKill);
+
+    public PathTween SetPathKind(PathKind kind) { Kind = kind; geometry = null; return this; }
+    public PathTween SetClosed(bool closed = true) { IsClosed = closed; geometry = null; return this; }
+    public PathTween SetLocal(bool local = true) { IsLocal = local; return this; }
+    public PathTween SetSpeedBased(bool speedBased = true) { IsSpeedBased = speedBased; return this; }
+    public PathTween SetAutoKill(bool autoKill) { AutoKill = autoKill; return this; }
+    public PathTween SetLockPosition(Axes axes) { LockedPosition = axes; return this; }
+
+    /// <summary>Turns the object's forward axis towards the point <paramref name="lookAhead"/>
+    /// (a fraction of the path's length) ahead, keeping the angles of <paramref name="lockedRotation"/>.</summary>
+    public PathTween SetOrientToPath(float lookAhead = 0f, Axes lockedRotation = Axes.None)
+    {
+        OrientsToPath = true;
+        LookAhead = float.IsNaN(lookAhead) ? 0 : Math.Clamp(lookAhead, 0f, 1f);
+        LockedRotation = lockedRotation;
+        return this;
+    }
+
+    /// <summary>Calls <paramref name="action"/> with the index of each waypoint the object
+    /// reaches; the return to the start of a closed path reports 0.</summary>
+    public PathTween OnWaypoint(Action<int> action) { waypointAction = action; return this; }
+
+    /// <summary>
+    /// Puts the object at waypoint <paramref name="fromIndex"/> and plays on to waypoint
+    /// <paramref name="toIndex"/>, where it stops; on a closed path the index one past the last
+    /// point is the return to the start. Reaching the path's end completes the tween. The result
+    /// is done when the part is over, the tween is killed or another part replaces this one.
+    /// </summary>
+    public IWaitable PlayPart(int fromIndex, int toIndex)
+    {
+        if (IsFinished) return Finished;
+        var path = Geometry;
+        fromIndex = Math.Clamp(fromIndex, 0, path.LastIndex);
+        toIndex = Math.Clamp(toIndex, fromIndex, path.LastIndex);
+        StartRun(fromIndex, toIndex);
+        Play();
+        MoveTo(runStart);
+        return new PathPart(this, runSerial);
+    }
+
+    internal bool IsPlayingPart(int serial) => running && runSerial == serial && !IsKilled;
+
+    private protected override void Begin()
+    {
+        if (!hasRun) StartRun(0, Geometry.LastIndex);
+    }
+
+    private protected override void Step(float seconds)
+    {
+        if (!running) return;
+        runElapsed += seconds;
+        bool ends = runElapsed >= runDuration;
+        float distance = ends ? runEnd : runStart + (runEnd - runStart) * Easing.Evaluate(Ease, runElapsed / runDuration);
+        MoveTo(distance);
+        ReportWaypoints(distance);
+        if (!ends || IsKilled) return;
+        running = false;
+        if (runTo == Geometry.LastIndex) Complete();
+    }
+
+    void StartRun(int fromIndex, int toIndex)
+    {
+        var path = Geometry;
+        hasRun = true;
+        running = true;
+        IsComplete = false;
+        runSerial++;
+        runTo = toIndex;
+        nextWaypoint = fromIndex + 1;
+        runStart = path.DistanceOf(fromIndex);
+        runEnd = path.DistanceOf(toIndex);
+        runElapsed = 0;
+        float stretch = runEnd - runStart;
+        runDuration = stretch <= 0 || path.Length <= 0 ? 0 : Duration * (stretch / path.Length);
+    }
+
+    void ReportWaypoints(float distance)
+    {
+        var path = Geometry;
+        while (nextWaypoint <= runTo && path.DistanceOf(nextWaypoint) <= distance && !IsKilled)
+        {
+            int index = nextWaypoint++;
+            if (waypointAction is null) continue;
+            try { waypointAction(path.IsClosed && index == points.Length ? 0 : index); }
+            catch (Exception ex) { ReportException(ex, "waypoint action"); }
+        }
+    }
+
+    void MoveTo(float distance)
+    {
+        var path = Geometry;
+        var transform = Target.Transform;
+        var current = IsLocal ? transform.LocalPosition : transform.Position;
+        var position = Locked(path.PositionAt(distance), current);
+        if (IsLocal) transform.LocalPosition = position;
+        else transform.Position = position;
+        if (OrientsToPath) Orient(path, distance, position, current);
+    }
+
+    void Orient(TweenPath path, float distance, Vector3 position, Vector3 current)
+    {
+        float ahead = Math.Max(LookAhead * path.Length, MinLookAheadUnits);
+        var direction = Locked(path.PositionAt(distance + ahead), current) - position;
+        // At the end of an open path there is nothing ahead: keep the heading of the way in.
+        if (direction.LengthSquared() < 1e-10f) direction = position - Locked(path.PositionAt(distance - ahead), current);
+        if (direction.LengthSquared() < 1e-10f) return;
+        var transform = Target.Transform;
+        var look = EulerMath.LookRotation(direction, Vector3.UnitY);
+        if (LockedRotation != Axes.None)
+        {
+            var kept = IsLocal ? transform.LocalEulerAngles : transform.EulerAngles;
+            look = EulerMath.FromEuler(AxesMath.Merge(EulerMath.ToEuler(look), kept, LockedRotation));
+        }
+        if (IsLocal) transform.LocalRotation = look;
+        else transform.Rotation = look;
+    }
+
+    Vector3 Locked(Vector3 onPath, Vector3 current) => AxesMath.Merge(onPath, current, LockedPosition);
+
+    sealed class PathPart(PathTween tween, int serial) : IWaitable
+    {
+        public bool IsDone => !tween.IsPlayingPart(serial);
+    }
+}
