@@ -66,8 +66,10 @@ public abstract class Tween : IWaitable
         seconds *= timeScale;
         if (!begun)
         {
+            // Starting only once time has passed beyond the delay means the first step always
+            // moves on from the start value, however the delay falls against the frames.
             delayElapsed += seconds;
-            if (delayElapsed < Delay) return;
+            if (delayElapsed <= Delay) return;
             seconds = delayElapsed - Delay;
             begun = true;
             Begin();

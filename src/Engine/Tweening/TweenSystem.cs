@@ -73,7 +73,6 @@ public sealed partial class TweenSystem : WorldSystem
         {
             var t = tweens[i];
             if (t.IsDone || t.IsPaused || t.CreatedFrame == clock.FrameCount) continue;
-            if (t.Target.IsDestroyed) { t.Kill(); continue; }
             t.Advance(t.IgnoresTimeScale ? clock.UnscaledDeltaTime : clock.FrameDeltaTime);
         }
         tweens.RemoveAll(static t => t.IsKilled || (t.IsComplete && !t.StaysAfterCompletion));
