@@ -52,7 +52,7 @@ public abstract class Tween : IWaitable
     /// call made in that frame would.</summary>
     internal int CreatedFrame { get; set; }
 
-    /// <summary>A completed tween that stays with the system, paused at its end, to be replayed.</summary>
+    /// <summary>True when a completed tween stays with the system, stopped at its end, to be replayed.</summary>
     internal virtual bool StaysAfterCompletion => false;
 
     public void Pause() => IsPaused = true;
