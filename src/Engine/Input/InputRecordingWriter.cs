@@ -17,13 +17,10 @@ public sealed class InputRecordingWriter : IDisposable
     public static InputRecordingWriter Create(string path) =>
         new(new StreamWriter(path, append: false) { NewLine = "\n" });
 
-    public int FramesWritten { get; private set; }
-
     public void Write(InputFrame frame)
     {
         writer.WriteLine(InputFrameText.Format(frame));
         writer.Flush();
-        FramesWritten++;
     }
 
     public void Dispose() => writer.Dispose();

@@ -14,8 +14,6 @@ public sealed class ReplayInputSource : IInputSource
 
     public bool IsFinished => next >= frames.Count;
 
-    public int FramesPlayed => next;
-
     /// <summary>Real seconds of the next recorded frame, or 1/60 s past the end.</summary>
     public float NextDeltaTime => IsFinished ? 1f / 60f : frames[next].DeltaTime;
 

@@ -10,6 +10,8 @@ public enum VerticalAlign { Top, Middle, Bottom }
 public sealed class Text : Component
 {
     string value = "";
+    List<TextRun>? runs;
+    (string, float, Color, bool, bool) runsKey;
 
     /// <summary>The text, with markup when <see cref="SupportRichText"/> is on (see <see cref="RichText"/>).</summary>
     public string Value { get => value; set => this.value = value ?? ""; }
@@ -34,7 +36,14 @@ public sealed class Text : Component
     /// <summary>Labels let the pointer through unless this is set.</summary>
     public bool RaycastTarget { get; set; }
 
-    /// <summary>The runs the label shows, sizes in reference pixels.</summary>
-    public List<TextRun> Runs() =>
-        SupportRichText ? RichText.Parse(value, FontSize, Color, Bold) : value.Length == 0 ? [] : [new TextRun(value, FontSize, Color, Bold)];
+    /// <summary>The runs the label shows, sizes in reference pixels. Parsed again only after the
+    /// text or its style changed, since labels are drawn every frame and change rarely.</summary>
+    public IReadOnlyList<TextRun> Runs()
+    {
+        var key = (value, FontSize, Color, Bold, SupportRichText);
+        if (runs is not null && key == runsKey) return runs;
+        runsKey = key;
+        runs = SupportRichText ? RichText.Parse(value, FontSize, Color, Bold) : value.Length == 0 ? [] : [new TextRun(value, FontSize, Color, Bold)];
+        return runs;
+    }
 }

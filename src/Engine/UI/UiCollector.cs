@@ -18,9 +18,6 @@ public sealed class UiCollector
 
     public UiCollector(ITextMeasurer measurer) => this.measurer = measurer;
 
-    /// <summary>The layout of the last collection.</summary>
-    public UiLayout Layout => layout;
-
     public void Collect(World world, Vector2 screenSize, RenderFrame frame) => Collect(world, screenSize, frame.Ui);
 
     /// <summary>Appends the UI of <paramref name="world"/> for a window of <paramref name="screenSize"/> pixels.</summary>
@@ -93,9 +90,10 @@ public sealed class UiCollector
     {
         var scale = node.Scale;
         if (scale.X <= 0 || scale.Y <= 0) return;
-        var runs = text.Runs();
-        if (runs.Count == 0) return;
-        for (int i = 0; i < runs.Count; i++) runs[i] = runs[i] with { Size = runs[i].Size * scale.Y };
+        var source = text.Runs();
+        if (source.Count == 0) return;
+        var runs = new List<TextRun>(source.Count);
+        foreach (var r in source) runs.Add(r with { Size = r.Size * scale.Y });
         float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
         var lines = TextLayout.Lines(runs, boxWidth, text.Wrap, text.LineSpacing, text.FontSize * scale.Y, measurer);
         float total = lines.Sum(l => l.Height);

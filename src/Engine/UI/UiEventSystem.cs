@@ -1,3 +1,4 @@
+using System.Numerics;
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
@@ -24,14 +25,8 @@ public sealed class UiEventSystem : WorldSystem
     /// <summary>Finds colliders under the pointer; without one, presses off the UI do nothing.</summary>
     public IPointerPicker? Picker { get; set; }
 
-    /// <summary>The layout the events of this frame were hit-tested against.</summary>
-    public UiLayout Layout => layout;
-
     /// <summary>The pointer is over an element that catches it.</summary>
     public bool IsPointerOverUi { get; private set; }
-
-    /// <summary>The UI element holding the pointer, or null.</summary>
-    public SceneObject? PressedElement => uiTarget;
 
     /// <summary>The collider object holding the pointer, or null.</summary>
     public SceneObject? PressedObject => picked;
@@ -55,7 +50,7 @@ public sealed class UiEventSystem : WorldSystem
         if (pointer.Released) Release(handlerUnder, pointer.Canceled);
     }
 
-    void Press(PointerState pointer, int hit, SceneObject? handlerUnder, System.Numerics.Vector2 screenSize)
+    void Press(PointerState pointer, int hit, SceneObject? handlerUnder, Vector2 screenSize)
     {
         data.PressPosition = pointer.Position;
         if (hit >= 0)

@@ -45,8 +45,6 @@ public sealed class UiLayout
     /// <summary>The node of <paramref name="element"/> in this layout, or null when it is not shown.</summary>
     public UiNode? Find(SceneObject element) => indexOf.TryGetValue(element, out int i) ? nodes[i] : null;
 
-    public int IndexOf(SceneObject element) => indexOf.TryGetValue(element, out int i) ? i : -1;
-
     /// <summary>Index of the topmost node under <paramref name="screen"/> whose image or label
     /// catches the pointer, or −1.</summary>
     public int HitTest(Vector2 screen)
