@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace TrainGame.Engine.Input;
+
+/// <summary>
+/// The state of every input device at the start of one frame: the unit that sources deliver,
+/// recordings store and replays feed back. It holds states only (what is held, where things are);
+/// <see cref="InputSystem"/> derives presses and releases by comparing consecutive frames, so a
+/// replay of the states reproduces every edge.
+/// </summary>
+public sealed class InputFrame : IEquatable<InputFrame>
+{
+    /// <summary>Real seconds of the frame as the world took them (stamped by
+    /// <see cref="InputSystem"/>), so a replay runs the same frame times.</summary>
+    public float DeltaTime { get; set; }
+
+    /// <summary>Size of the window's drawing area in pixels.</summary>
+    public Vector2 WindowSize { get; set; } = new(1280, 720);
+
+    /// <summary>Mouse position in window pixels, origin top left, y down.</summary>
+    public Vector2 Pointer { get; set; }
+
+    public PointerButtons Buttons { get; set; }
+
+    public KeySet Keys { get; set; }
+
+    public GamepadButtons Gamepad { get; set; }
+
+    /// <summary>Left stick, each axis −1..1, +y up.</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>Right stick, each axis −1..1, +y up.</summary>
+    public Vector2 RightStick { get; set; }
+
+    /// <summary>Left trigger, 0 released to 1 fully pulled.</summary>
+    public float LeftTrigger { get; set; }
+
+    /// <summary>Right trigger, 0 released to 1 fully pulled.</summary>
+    public float RightTrigger { get; set; }
+
+    /// <summary>Fingers on a touch screen; empty on a desktop, where the mouse plays finger 0.</summary>
+    public List<TouchPoint> Touches { get; } = [];
+
+    public InputFrame Clone()
+    {
+        var copy = new InputFrame
+        {
+            DeltaTime = DeltaTime, WindowSize = WindowSize, Pointer = Pointer, Buttons = Buttons, Keys = Keys,
+            Gamepad = Gamepad, LeftStick = LeftStick, RightStick = RightStick, LeftTrigger = LeftTrigger, RightTrigger = RightTrigger,
+        };
+        copy.Touches.AddRange(Touches);
+        return copy;
+    }
+
+    public bool Equals(InputFrame? other) =>
+        other is not null
+        && DeltaTime.Equals(other.DeltaTime) && WindowSize.Equals(other.WindowSize) && Pointer.Equals(other.Pointer)
+        && Buttons == other.Buttons && Keys == other.Keys && Gamepad == other.Gamepad
+        && LeftStick.Equals(other.LeftStick) && RightStick.Equals(other.RightStick)
+        && LeftTrigger.Equals(other.LeftTrigger) && RightTrigger.Equals(other.RightTrigger)
+        && Touches.SequenceEqual(other.Touches);
+
+    public override bool Equals(object? obj) => Equals(obj as InputFrame);
+
+    public override int GetHashCode() => HashCode.Combine(DeltaTime, Pointer, Buttons, Keys, Gamepad, Touches.Count);
+
+    public override string ToString() => InputFrameText.Format(this);
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Engine.Input;
+
+/// <summary>
+/// The input of the current frame, read by components. At the start of every frame it polls its
+/// <see cref="Source"/> once, stamps the frame's real seconds into it, hands it to the
+/// <see cref="Recorder"/> if one is set, and derives what changed since the previous frame: key
+/// and button presses and releases, pointer movement, touch phases (the mouse plays touch 0 when
+/// the source reports no fingers) and the axes "Mouse X" and "Mouse Y".
+/// </summary>
+public sealed partial class InputSystem : WorldSystem
+{
+    /// <summary>Window height the mouse axes are measured against, in pixels.</summary>
+    public const float ReferenceHeight = 720f;
+
+    /// <summary>"Mouse X"/"Mouse Y" per pixel of movement in a window <see cref="ReferenceHeight"/>
+    /// pixels high: 0.1, the sensitivity desktop games give their mouse axes. In another window
+    /// the pixels are scaled first, so the same hand movement across the window gives the same value.</summary>
+    public const float MouseAxisPerPixel = 0.1f;
+
+    static readonly Vector2 DefaultScreen = new(1280, 720);
+    readonly List<Touch> touches = [];
+    readonly HashSet<string> unknownAxes = new(StringComparer.Ordinal);
+    InputFrame current = new();
+    InputFrame previous = new();
+    bool hasPrevious;
+
+    public InputSystem(IInputSource source) => Source = source;
+
+    public IInputSource Source { get; set; }
+
+    /// <summary>When set, every polled frame is written to it.</summary>
+    public InputRecordingWriter? Recorder { get; set; }
+
+    /// <summary>Derive touch 0 from the left mouse button when the source reports no fingers.</summary>
+    public bool MouseActsAsTouch { get; set; } = true;
+
+    /// <summary>This frame's raw state. Do not change it.</summary>
+    public InputFrame Current => current;
+
+    /// <summary>Window size in pixels.</summary>
+    public Vector2 ScreenSize => current.WindowSize;
+
+    /// <summary>The window size of the world's input system, or 1280×720 without one.</summary>
+    public static Vector2 ScreenSizeOf(World world) => world.GetSystem<InputSystem>()?.ScreenSize ?? DefaultScreen;
+
+    /// <summary>Mouse position in pixels, origin top left, y down.</summary>
+    public Vector2 PointerPosition => current.Pointer;
+
+    /// <summary>Mouse movement since the previous frame in pixels (zero on the first frame).</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public PointerState PrimaryPointer { get; private set; }
+
+    public bool GetPointerButton(PointerButtons button) => (current.Buttons & button) != 0;
+    public bool GetPointerButtonDown(PointerButtons button) => (current.Buttons & button) != 0 && (previous.Buttons & button) == 0;
+    public bool GetPointerButtonUp(PointerButtons button) => (current.Buttons & button) == 0 && (previous.Buttons & button) != 0;
+
+    public bool GetKey(Key key) => current.Keys.Contains(key);
+    public bool GetKeyDown(Key key) => current.Keys.Contains(key) && !previous.Keys.Contains(key);
+    public bool GetKeyUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => !current.Keys.Except(previous.Keys).IsEmpty;
+
+    public bool GetGamepadButton(GamepadButtons button) => (current.Gamepad & button) != 0;
+    public bool GetGamepadButtonDown(GamepadButtons button) => (current.Gamepad & button) != 0 && (previous.Gamepad & button) == 0;
+    public bool GetGamepadButtonUp(GamepadButtons button) => (current.Gamepad & button) == 0 && (previous.Gamepad & button) != 0;
+
+    public Vector2 LeftStick => current.LeftStick;
+    public Vector2 RightStick => current.RightStick;
+    public float LeftTrigger => current.LeftTrigger;
+    public float RightTrigger => current.RightTrigger;
+
+    public IReadOnlyList<Touch> Touches => touches;
+    public int TouchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+
+    /// <summary>
+    /// A named axis: "Mouse X" (rightwards positive) and "Mouse Y" (upwards positive), the
+    /// pointer's movement this frame scaled by <see cref="MouseAxisPerPixel"/>. Mouse axes are
+    /// not smoothed, so this equals <see cref="GetAxisRaw"/>. An unknown name reads 0 and is
+    /// logged once.
+    /// </summary>
+    public float GetAxis(string name) => GetAxisRaw(name);
+
+    public float GetAxisRaw(string name)
+    {
+        float perPixel = MouseAxisPerPixel * (current.WindowSize.Y > 0 ? ReferenceHeight / current.WindowSize.Y : 1f);
+        switch (name)
+        {
+            case "Mouse X": return PointerDelta.X * perPixel;
+            case "Mouse Y": return -PointerDelta.Y * perPixel;
+            default:
+                if (unknownAxes.Add(name)) World.Log.Warning($"Input axis '{name}' is not defined; it reads 0");
+                return 0f;
+        }
+    }
+
+    protected internal override void BeginFrame()
+    {
+        var frame = Source.Poll();
+        frame.DeltaTime = World.Clock.UnscaledDeltaTime;
+        Recorder?.Write(frame);
+        // The first frame is compared with an idle one at the same place: held keys count as
+        // pressed, and the pointer has not moved.
+        previous = hasPrevious ? current : new InputFrame { WindowSize = frame.WindowSize, Pointer = frame.Pointer };
+        current = frame;
+        hasPrevious = true;
+        PointerDelta = current.Pointer - previous.Pointer;
+        DeriveTouches();
+        PrimaryPointer = DerivePrimaryPointer();
+    }
+}

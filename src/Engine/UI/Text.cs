@@ -1,0 +1,49 @@
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Engine.UI;
+
+public enum VerticalAlign { Top, Middle, Bottom }
+
+/// <summary>A text label on a UI element, laid out inside the element's rectangle: lines break at
+/// '\n' and, with <see cref="Wrap"/>, between words that would overflow the width.</summary>
+public sealed class Text : Component
+{
+    string value = "";
+    List<TextRun>? runs;
+    (string, float, Color, bool, bool) runsKey;
+
+    /// <summary>The text, with markup when <see cref="SupportRichText"/> is on (see <see cref="RichText"/>).</summary>
+    public string Value { get => value; set => this.value = value ?? ""; }
+
+    /// <summary>Glyph size in reference pixels.</summary>
+    public float FontSize { get; set; } = 24f;
+
+    public Color Color { get; set; } = Color.White;
+    public bool Bold { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    /// <summary>Read size, colour and bold markup in <see cref="Value"/>.</summary>
+    public bool SupportRichText { get; set; } = true;
+
+    /// <summary>Break lines between words that would run past the element's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Distance between lines as a multiple of the largest size on the line.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+
+    /// <summary>Labels let the pointer through unless this is set.</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>The runs the label shows, sizes in reference pixels. Parsed again only after the
+    /// text or its style changed, since labels are drawn every frame and change rarely.</summary>
+    public IReadOnlyList<TextRun> Runs()
+    {
+        var key = (value, FontSize, Color, Bold, SupportRichText);
+        if (runs is not null && key == runsKey) return runs;
+        runsKey = key;
+        runs = SupportRichText ? RichText.Parse(value, FontSize, Color, Bold) : value.Length == 0 ? [] : [new TextRun(value, FontSize, Color, Bold)];
+        return runs;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Engine.UI;
+
+/// <summary>
+/// Turns the UI of a world into draw commands in screen pixels, in drawing order: for each
+/// element its image (tinted by its button, toggle or scrollbar), then its label, one command
+/// per line of text. Text is measured with the host's <see cref="ITextMeasurer"/> so alignment
+/// and wrapping agree with what the backend draws.
+/// </summary>
+public sealed class UiCollector
+{
+    readonly ITextMeasurer measurer;
+    readonly UiLayout layout = new();
+    readonly Dictionary<Image, Color> tints = new(ReferenceEqualityComparer.Instance);
+
+    public UiCollector(ITextMeasurer measurer) => this.measurer = measurer;
+
+    public void Collect(World world, Vector2 screenSize, RenderFrame frame) => Collect(world, screenSize, frame.Ui);
+
+    /// <summary>Appends the UI of <paramref name="world"/> for a window of <paramref name="screenSize"/> pixels.</summary>
+    public void Collect(World world, Vector2 screenSize, List<UiDrawCommand> commands)
+    {
+        layout.Build(world, screenSize);
+        CollectTints();
+        foreach (var node in layout.Nodes)
+        {
+            if (Shown<Image>(node.Element) is { } image) AddImage(node, image, commands);
+            if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
+        }
+    }
+
+    /// <summary>Every label that shows something (not empty, not squashed to nothing, not fully
+    /// transparent), in drawing order.</summary>
+    public List<VisibleText> VisibleTexts(World world, Vector2 screenSize)
+    {
+        layout.Build(world, screenSize);
+        var list = new List<VisibleText>();
+        foreach (var node in layout.Nodes)
+        {
+            if (Shown<Text>(node.Element) is not { } text || node.Scale.X <= 0 || node.Scale.Y <= 0) continue;
+            var shown = string.Concat(text.Runs().Where(r => r.Color.A > 0).Select(r => r.Text));
+            if (shown.Trim().Length > 0) list.Add(new VisibleText(node.Element.Path, text.Value, shown));
+        }
+        return list;
+    }
+
+    static T? Shown<T>(SceneObject o) where T : Component
+    {
+        foreach (var c in o.Components)
+            if (c is T match && match.IsActiveAndEnabled) return match;
+        return null;
+    }
+
+    void CollectTints()
+    {
+        tints.Clear();
+        foreach (var node in layout.Nodes)
+            foreach (var c in node.Element.Components)
+                if (c is Selectable { IsActiveAndEnabled: true } s && s.TargetImage is { } target)
+                    tints[target] = s.CurrentTint;
+    }
+
+    void AddImage(UiNode node, Image image, List<UiDrawCommand> commands)
+    {
+        var color = image.Color;
+        if (tints.TryGetValue(image, out var tint)) color = new Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+        var size = node.ScreenSize;
+        if (color.A <= 0 || size.X <= 0 || size.Y <= 0) return;
+        if (image.FillMethod != FillMethod.None && image.FillAmount <= 0) return;
+        var scale = node.Scale;
+        commands.Add(new UiDrawCommand
+        {
+            Kind = image.Icon is null ? UiDrawKind.Panel : UiDrawKind.Icon,
+            Position = node.ScreenCentre - size * 0.5f,
+            Size = size,
+            Color = color,
+            CornerRadius = image.CornerRadius * MathF.Min(scale.X, scale.Y),
+            Icon = image.Icon,
+            Fill = image.FillAmount,
+            FillMethod = image.FillMethod,
+            FillOrigin = image.FillOrigin,
+            Rotation = node.ScreenRotation,
+        });
+    }
+
+    void AddText(UiNode node, Text text, List<UiDrawCommand> commands)
+    {
+        var scale = node.Scale;
+        if (scale.X <= 0 || scale.Y <= 0) return;
+        var source = text.Runs();
+        if (source.Count == 0) return;
+        var runs = new List<TextRun>(source.Count);
+        foreach (var r in source) runs.Add(r with { Size = r.Size * scale.Y });
+        float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
+        var lines = TextLayout.Lines(runs, boxWidth, text.Wrap, text.LineSpacing, text.FontSize * scale.Y, measurer);
+        float total = lines.Sum(l => l.Height);
+        float top = text.VerticalAlign switch
+        {
+            VerticalAlign.Top => 0,
+            VerticalAlign.Bottom => boxHeight - total,
+            _ => (boxHeight - total) * 0.5f,
+        };
+        float rotation = node.ScreenRotation;
+        foreach (var line in lines)
+        {
+            if (line.Runs.Length > 0)
+            {
+                float left = text.Align switch
+                {
+                    TextAlign.Left => 0,
+                    TextAlign.Right => boxWidth - line.Width,
+                    _ => (boxWidth - line.Width) * 0.5f,
+                };
+                // The line's centre, from the box's top left in screen pixels, back in element space.
+                var centreLocal = new Vector2(
+                    node.RectMin.X + (left + line.Width * 0.5f) / scale.X,
+                    node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
+                var centre = Vector2.Transform(centreLocal, node.ToScreen);
+                var size = new Vector2(line.Width, line.Height);
+                commands.Add(new UiDrawCommand
+                {
+                    Kind = UiDrawKind.Text,
+                    Position = centre - size * 0.5f,
+                    Size = size,
+                    Color = text.Color,
+                    Runs = line.Runs,
+                    Align = text.Align,
+                    Rotation = rotation,
+                });
+            }
+            top += line.Height;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+
+namespace TrainGame.Engine.Tests.UI;
+
+public class UiCollectorTests
+{
+    // The estimate measures 0.55 × size per character.
+    static readonly UiCollector Collector = new(new EstimatedTextMeasurer());
+
+    static List<UiDrawCommand> Draw(UiFixture ui, Vector2? screen = null)
+    {
+        var frame = new RenderFrame();
+        Collector.Collect(ui.World, screen ?? new Vector2(1280, 720), frame);
+        return frame.Ui;
+    }
+
+    static Text Label(UiFixture ui, string name, string value, Vector2 size, SceneObject? parent = null)
+    {
+        var o = ui.World.Create(name, (parent ?? ui.Canvas.SceneObject).Transform);
+        o.AddComponent<UIRect>().Place(new Vector2(0.5f), size);
+        var text = o.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = 20;
+        text.LineSpacing = 1;
+        return text;
+    }
+
+    // A 200×100 box around the centre spans x 540..740 and y 310..410; "abcd" at 20 is 44 wide.
+    [Theory]
+    [InlineData(TextAlign.Left, VerticalAlign.Top, 540, 310)]
+    [InlineData(TextAlign.Center, VerticalAlign.Middle, 618, 350)]
+    [InlineData(TextAlign.Right, VerticalAlign.Bottom, 696, 390)]
+    public void Labels_align_in_their_box(TextAlign align, VerticalAlign vertical, float left, float top)
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "Speed_text", "abcd", new Vector2(200, 100));
+        text.Align = align;
+        text.VerticalAlign = vertical;
+        var line = Assert.Single(Draw(ui));
+        Assert.Equal(UiDrawKind.Text, line.Kind);
+        Assert.Equal(new Vector2(left, top), line.Position);
+        Assert.Equal(new Vector2(44, 20), line.Size);
+    }
+
+    [Fact]
+    public void Long_labels_wrap_between_words_and_runs_keep_their_markup_sizes_scaled_to_the_window()
+    {
+        var ui = new UiFixture();
+        Label(ui, "Whyfailed", "You hit the <size=30>animal</size>\nTry again", new Vector2(130, 200));
+        var lines = Draw(ui, new Vector2(1920, 1080));
+        Assert.Equal(["You hit the", "animal", "Try again"], lines.Select(l => string.Concat(l.Runs!.Select(r => r.Text))));
+        Assert.All(lines[0].Runs!, r => Assert.Equal(30, r.Size));
+        Assert.Equal(45, lines[1].Runs![0].Size);
+        Assert.True(lines[1].Position.Y > lines[0].Position.Y && lines[2].Position.Y > lines[1].Position.Y);
+    }
+
+    [Fact]
+    public void Images_draw_before_their_labels_with_fill_and_button_tint_and_hidden_things_draw_nothing()
+    {
+        var ui = new UiFixture();
+        var bar = ui.Element("ScrollFill", new Vector2(0.5f), new Vector2(200, 20)).GetComponent<Image>()!;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 1.5f;
+        bar.Color = new Color(0, 1, 0);
+        var button = ui.Button("PauseBtn", new Vector2(0, 100));
+        button.GetComponent<Image>()!.Icon = "pause";
+        Label(ui, "Caption", "Pause", new Vector2(100, 50), button.SceneObject);
+        ui.Element("Gone", new Vector2(0.5f), new Vector2(10, 10)).SetActive(false);
+        var empty = ui.Element("Empty", new Vector2(0.5f), new Vector2(10, 10)).GetComponent<Image>()!;
+        empty.FillMethod = FillMethod.Vertical;
+        empty.FillAmount = 0;
+
+        ui.Press(new Vector2(640, 260));
+        var drawn = Draw(ui);
+
+        Assert.Equal([UiDrawKind.Panel, UiDrawKind.Icon, UiDrawKind.Text], drawn.Select(c => c.Kind));
+        Assert.Equal(1f, drawn[0].Fill);
+        Assert.Equal(FillMethod.Horizontal, drawn[0].FillMethod);
+        Assert.Equal("pause", drawn[1].Icon);
+        Assert.Equal(button.PressedColor, drawn[1].Color);
+    }
+
+    [Fact]
+    public void Visible_texts_list_shown_labels_by_path_with_markup_removed()
+    {
+        var ui = new UiFixture();
+        var hud = ui.World.Create("GameUI", ui.Canvas.Transform);
+        Label(ui, "Speed_text", "120<size=12> Kmph </size>", new Vector2(200, 50), hud);
+        Label(ui, "Blank", "  ", new Vector2(200, 50), hud);
+        Label(ui, "Hidden", "secret", new Vector2(200, 50), hud).SceneObject.SetActive(false);
+        Label(ui, "Folded", "card", new Vector2(200, 50), hud).Transform.LocalScale = Vector3.Zero;
+        Label(ui, "Clear", "ghost", new Vector2(200, 50), hud).Color = Color.Clear;
+
+        var texts = Collector.VisibleTexts(ui.World, new Vector2(1280, 720));
+
+        var only = Assert.Single(texts);
+        Assert.Equal(new VisibleText("Canvas/GameUI/Speed_text", "120<size=12> Kmph </size>", "120 Kmph "), only);
+    }
+}
