@@ -15,6 +15,27 @@ public static partial class Synth
     public static float[] BandPass(float[] samples, int sampleRate, float centre, float q) =>
         Biquad(samples, sampleRate, centre, q, FilterKind.BandPass);
 
+    /// <summary>A band-pass whose centre follows <paramref name="centreAt"/> (Hz at each second),
+    /// in place: the rush of air past a passing panel. A state-variable filter, stable while its
+    /// centre moves.</summary>
+    public static float[] SweepBandPass(float[] samples, int sampleRate, Func<float, float> centreAt, float q)
+    {
+        double k = 1.0 / Math.Max(q, 1e-3f), ic1 = 0, ic2 = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            double fc = Math.Clamp(centreAt(i / (float)sampleRate), 1f, sampleRate * 0.49f);
+            double g = Math.Tan(Math.PI * fc / sampleRate);
+            double a1 = 1 / (1 + g * (g + k)), a2 = g * a1, a3 = g * a2;
+            double v3 = samples[i] - ic2;
+            double v1 = a1 * ic1 + a2 * v3;
+            double v2 = ic2 + a2 * ic1 + a3 * v3;
+            ic1 = 2 * v1 - ic1;
+            ic2 = 2 * v2 - ic2;
+            samples[i] = (float)(k * v1);
+        }
+        return samples;
+    }
+
     enum FilterKind { LowPass, HighPass, BandPass }
 
     /// <summary>The audio-cookbook biquad (R. Bristow-Johnson), run forwards once.</summary>
