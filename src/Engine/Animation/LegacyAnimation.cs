@@ -36,17 +36,17 @@ public sealed class LegacyAnimation : Component
     public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
 
     /// <summary>Plays the current clip from its start, stopping any other.</summary>
-    public bool Play() => Clip is not null && Start(Clip);
+    public bool Play() => Clip is not null && PlayAlone(Clip);
 
     /// <summary>Plays the clip of that name from its start, stopping any other.</summary>
-    public bool Play(string name) => Find(name) is { } clip && Start(clip);
+    public bool Play(string name) => Find(name) is { } clip && PlayAlone(clip);
 
     /// <summary>Fades the clip of that name in over <paramref name="fadeSeconds"/> while every
     /// other clip fades out. A clip already playing keeps its time.</summary>
     public bool CrossFade(string name, float fadeSeconds = 0.3f)
     {
         if (Find(name) is not { } clip) return false;
-        if (fadeSeconds <= 0) return Start(clip);
+        if (fadeSeconds <= 0) return PlayAlone(clip);
         int index = playing.FindIndex(p => p.Clip == clip);
         if (index < 0)
         {
@@ -65,10 +65,10 @@ public sealed class LegacyAnimation : Component
 
     public bool IsPlaying(string name) => playing.Exists(p => p.Clip.Name == name);
 
-    protected internal override void OnEnable()
-    {
-        if (PlayAutomatically && Clip is not null && playing.Count == 0) Start(Clip);
-    }
+    protected internal override void OnEnable() => PlayIfAutomatic();
+
+    /// <summary>Clips added after the component was enabled still start before the first frame.</summary>
+    protected internal override void Start() => PlayIfAutomatic();
 
     protected internal override void LateUpdate() => Advance(Time.DeltaTime);
 
@@ -99,9 +99,14 @@ public sealed class LegacyAnimation : Component
         playing.RemoveAll(p => p.Weight <= 0f || p.Clip.IsFinishedAt(p.Time));
     }
 
+    void PlayIfAutomatic()
+    {
+        if (PlayAutomatically && Clip is not null && playing.Count == 0) PlayAlone(Clip);
+    }
+
     /// <summary>Plays <paramref name="clip"/> alone from its start; a clip set as current from
     /// another player's list joins this one's under its name.</summary>
-    bool Start(AnimationClip clip)
+    bool PlayAlone(AnimationClip clip)
     {
         clips.TryAdd(clip.Name, clip);
         playing.Clear();
