@@ -27,11 +27,11 @@ public static partial class Synth
         return samples;
     }
 
-    /// <summary>Rounds off peaks with tanh, adding warmth and keeping the result inside ±1.</summary>
+    /// <summary>Rounds off peaks with tanh(drive · x), in place: warmth and grit for engines and
+    /// crashes, and nothing can leave ±1 whatever went in.</summary>
     public static float[] SoftClip(float[] samples, float drive = 1f)
     {
-        float norm = MathF.Tanh(drive);
-        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * drive) / norm;
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * drive);
         return samples;
     }
 }
