@@ -30,7 +30,6 @@ public sealed class Curve3
     }
 
     public Interpolation Interpolation { get; }
-    public IReadOnlyList<Keyframe3> Keys => keys;
 
     public static Curve3 Linear(params Keyframe3[] keys) => new(Interpolation.Linear, keys);
     public static Curve3 Smooth(params Keyframe3[] keys) => new(Interpolation.Smooth, keys);

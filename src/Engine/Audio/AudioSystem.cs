@@ -70,7 +70,7 @@ public sealed class AudioSystem(IAudioDevice device) : WorldSystem
         var settings = new VoiceSettings(volume, source.Pitch, source.Loop);
         // The device plays a reversed clip as a different sound, so a change of direction restarts it.
         bool restart = v.Main.Id != 0 && (v.Main.PlayCount != source.PlayCount || v.Main.Clip != source.Clip
-            || MathF.Sign(v.Main.Settings.Pitch) != MathF.Sign(source.Pitch));
+            || v.Main.Settings.Pitch < 0 != source.Pitch < 0);
         if (v.Main.Id != 0 && (!wanted || restart))
         {
             Device.Stop(v.Main.Id);

@@ -34,6 +34,4 @@ internal sealed class EnabledSet<T> where T : class
         items.RemoveAt(last);
         return true;
     }
-
-    public bool Contains(T item) => slots.ContainsKey(item);
 }

@@ -10,7 +10,7 @@ internal static class HornSound
     {
         const float seconds = 1.6f;
         var horn = Synth.Silence(seconds, rate);
-        float[] chimes = [Notes.Hz(Notes.C4 + 1), Notes.Hz(Notes.F4), Notes.Hz(Notes.GSharp4)];
+        float[] chimes = [Notes.Hz(Notes.CSharp4), Notes.Hz(Notes.F4), Notes.Hz(Notes.GSharp4)];
         for (int i = 0; i < chimes.Length; i++)
         {
             // Each chime wavers on its own, as air horns do.
