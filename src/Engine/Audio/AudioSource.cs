@@ -57,6 +57,10 @@ public sealed class AudioSource : Component
     /// is started again in the frame it ended.</summary>
     internal int PlayCount { get; private set; }
 
+    /// <summary>True for the frame in which the main voice was started, when its time does not
+    /// advance yet.</summary>
+    internal bool JustStarted { get; private set; }
+
     internal IReadOnlyList<OneShot> OneShots => oneShots;
 
     /// <summary>Plays the main clip from its start (its end, for a negative pitch).</summary>
@@ -93,10 +97,6 @@ public sealed class AudioSource : Component
         if (!CanPlay()) return;
         oneShots.Add(new OneShot(++nextOneShotId, oneShotClip, volumeScale) { Position = Pitch < 0 ? oneShotClip.Length : 0 });
     }
-
-    /// <summary>True for the frame in which the main voice was started, when its time does not
-    /// advance yet.</summary>
-    internal bool JustStarted { get; private set; }
 
     /// <summary>Moves every voice on by <paramref name="realSeconds"/> times the pitch; voices
     /// that pass an end either wrap (a looping main clip) or end.</summary>

@@ -13,8 +13,9 @@ public interface IAudioDevice
     /// <summary>True when sound reaches a speaker.</summary>
     bool IsAvailable { get; }
 
-    /// <summary>Starts <paramref name="clip"/> at <paramref name="startSeconds"/> into it; returns
-    /// the new voice's number.</summary>
+    /// <summary>Starts <paramref name="clip"/> at <paramref name="startSeconds"/> into it (for a
+    /// negative pitch the voice runs from there towards the clip's start, so a fresh reversed voice
+    /// starts at the clip's length); returns the new voice's number.</summary>
     int Start(AudioClip clip, VoiceSettings settings, float startSeconds);
 
     void Update(int voice, VoiceSettings settings);
