@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Platform;
 using TrainGame.Engine.Timing;
 
 namespace TrainGame.Engine.Scenes;
@@ -40,6 +41,9 @@ public sealed partial class World
     public CallbackRunner Callbacks { get; }
     public DelayedCallQueue DelayedCalls { get; }
     public RoutineRunner Routines { get; }
+
+    /// <summary>Device and operating-system services (vibration, browser, clock, random numbers).</summary>
+    public PlatformServices Platform { get; set; } = new();
     internal ObjectIndex Index { get; } = new();
 
     /// <summary>True while a scene or a copy is being built and awakening is held back.</summary>

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace TrainGame.Engine.Rendering;
+
+/// <summary>
+/// Collects vertices and triangles for a procedural mesh. Triangles are turned to the engine's
+/// winding (clockwise seen from the side the vertex normals face) as they are added, so shape
+/// code only has to give outward normals; this is the one place that knows the convention.
+/// Every vertex carries a colour, <see cref="Color"/> at the time it is added.
+/// </summary>
+public sealed class MeshBuilder
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Color> colors = [];
+    readonly List<int> indices = [];
+
+    /// <summary>Colour given to the vertices added from now on.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public int VertexCount => positions.Count;
+
+    public int AddVertex(Vector3 position, Vector3 normal)
+    {
+        positions.Add(position);
+        normals.Add(normal);
+        colors.Add(Color);
+        return positions.Count - 1;
+    }
+
+    /// <summary>Adds a triangle, reversing it when its face would point against its normals.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        var normal = normals[a] + normals[b] + normals[c];
+        if (Vector3.Dot(face, normal) < 0) (b, c) = (c, b);
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+
+    /// <summary>Adds the quad a-b-c-d (corners in order around it) as two triangles.</summary>
+    public void AddQuad(int a, int b, int c, int d)
+    {
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
+
+    public Mesh Build(string name) => new(name, [.. positions], [.. normals], [.. indices], [.. colors]);
+}

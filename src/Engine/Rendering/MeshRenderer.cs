@@ -1,0 +1,49 @@
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh with a material at its object's transform while enabled and active. A static
+/// renderer promises that its object never moves: the backend merges all static meshes of a
+/// material into few draws and rebuilds them only when the static set changes.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    Mesh? mesh;
+    Material? material;
+    bool isStatic;
+
+    /// <summary>Transform version seen when the static set was last gathered; a change means a
+    /// static object moved.</summary>
+    internal int GatheredTransformVersion;
+    internal bool WarnedMoved;
+
+    public Mesh? Mesh { get => mesh; set { if (mesh == value) return; mesh = value; StaticContentChanged(); } }
+
+    public Material? Material { get => material; set { if (material == value) return; material = value; StaticContentChanged(); } }
+
+    /// <summary>Never moves, so it may be merged with other static meshes.</summary>
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value) return;
+            bool registered = IsActiveAndEnabled;
+            if (registered) RenderRegistry.Of(World).RemoveRenderer(this);
+            isStatic = value;
+            if (registered) RenderRegistry.Of(World).AddRenderer(this);
+        }
+    }
+
+    protected internal override void OnEnable() => RenderRegistry.Of(World).AddRenderer(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Of(World).RemoveRenderer(this);
+
+    protected internal override void OnCopied() => WarnedMoved = false;
+
+    void StaticContentChanged()
+    {
+        if (isStatic && IsActiveAndEnabled) RenderRegistry.Of(World).StaticChanged();
+    }
+}
