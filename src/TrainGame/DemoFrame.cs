@@ -96,11 +96,11 @@ public sealed class DemoFrame : IRunContent
 
     CameraView ChaseCamera(Matrix4x4 loco)
     {
-        var target = Vector3.Transform(new Vector3(0, 2f, 0), loco);
+        var target = Vector3.Transform(new Vector3(0, 3.5f, 0), loco);
         var forward = Vector3.Normalize(new Vector3(loco.M31, 0, loco.M33));
         var right = new Vector3(forward.Z, 0, -forward.X);
         float swing = orbit + 0.55f;
-        var eye = target - forward * (MathF.Cos(swing) * 22f) + right * (MathF.Sin(swing) * 22f) + new Vector3(0, 9f, 0);
+        var eye = target - forward * (MathF.Cos(swing) * 22f) + right * (MathF.Sin(swing) * 22f) + new Vector3(0, 5.5f, 0);
         return new CameraView(eye, LookRotation(target - eye), 55f, 0.3f, 900f);
     }
 

@@ -42,7 +42,6 @@ public sealed class RaylibAudioDevice : IDesktopAudio
         {
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
-            Raylib.CloseAudioDevice();
         }
         catch (DllNotFoundException) { }
         log.Warning("no audio device; the game runs silent");

@@ -57,12 +57,15 @@ static class IconPainter
 
     static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>A trumpet-shaped air horn, bell to the right (distinct from the speaker icons).</summary>
     static void Horn(IconCanvas c)
     {
-        c.Polygon(V(0.1f, 0.42f), V(0.3f, 0.42f), V(0.3f, 0.58f), V(0.1f, 0.58f));
-        c.Polygon(V(0.28f, 0.42f), V(0.62f, 0.2f), V(0.62f, 0.8f), V(0.28f, 0.58f));
-        c.Arc(0.6f, 0.5f, 0.17f, -40, 40, 0.07f);
-        c.Arc(0.6f, 0.5f, 0.3f, -40, 40, 0.07f);
+        c.Rect(0.08f, 0.41f, 0.13f, 0.18f, 0.04f);
+        c.Rect(0.19f, 0.455f, 0.32f, 0.09f);
+        c.Polygon(V(0.48f, 0.455f), V(0.86f, 0.22f), V(0.86f, 0.78f), V(0.48f, 0.545f));
+        c.Rect(0.84f, 0.18f, 0.08f, 0.64f, 0.03f);
+        c.Rect(0.3f, 0.545f, 0.06f, 0.14f);
+        c.Rect(0.22f, 0.66f, 0.22f, 0.07f, 0.03f);
     }
 
     static void Light(IconCanvas c)
@@ -151,10 +154,13 @@ static class IconPainter
 
     static void Retry(IconCanvas c)
     {
-        c.Arc(0.5f, 0.52f, 0.27f, -50, 230);
-        float a = -50f * MathF.PI / 180f;
-        var tip = V(0.5f + MathF.Cos(a) * 0.27f, 0.52f + MathF.Sin(a) * 0.27f);
-        c.Polygon(tip + V(-0.16f, -0.06f), tip + V(0.1f, -0.14f), tip + V(0.06f, 0.14f));
+        const float startDeg = -60f, r = 0.27f;
+        c.Arc(0.5f, 0.52f, r, startDeg, 225);
+        float a = startDeg * MathF.PI / 180f;
+        var radial = V(MathF.Cos(a), MathF.Sin(a));
+        var along = V(radial.Y, -radial.X);
+        var at = V(0.5f, 0.52f) + radial * r;
+        c.Polygon(at + along * 0.16f, at + radial * 0.13f, at - radial * 0.13f);
     }
 
     static void Speaker(IconCanvas c)
