@@ -82,7 +82,7 @@ public sealed class DemoFrame : IRunContent
             frame.Static.AddRange(statics);
             frame.StaticVersion++;
         }
-        foreach (var lamp in lampLights) frame.PointLights.Add(new PointLightData(lamp, new Color(1f, 0.85f, 0.55f), 0.9f, 14f));
+        foreach (var lamp in lampLights) frame.PointLights.Add(new PointLightData(lamp, new Color(1f, 0.85f, 0.55f), 0.6f, 12f));
 
         var cars = new Matrix4x4[3];
         for (int car = 0; car < cars.Length; car++) cars[car] = OnTrack(distance - car * 9.5f);
@@ -191,7 +191,7 @@ public sealed class DemoFrame : IRunContent
 
     void BuildStation()
     {
-        var concrete = new Material(new Color(0.74f, 0.72f, 0.7f));
+        var concrete = new Material(new Color(0.6f, 0.58f, 0.56f));
         var trim = new Material(new Color(0.9f, 0.75f, 0.2f));
         var canopy = new Material(new Color(0.25f, 0.42f, 0.55f));
         var post = new Material(new Color(0.2f, 0.2f, 0.22f));

@@ -3,8 +3,10 @@ using Raylib_cs;
 
 namespace TrainGame.Engine.Desktop.Rendering;
 
-/// <summary>Copies a <see cref="GeometryBuffer"/> into raylib-owned memory and uploads it to the
-/// GPU. <see cref="Raylib.UnloadMesh"/> frees both copies.</summary>
+/// <summary>Copies a <see cref="GeometryBuffer"/> into raylib-owned memory, uploads it to the GPU
+/// and frees the CPU copy of the vertices: drawing needs only the GPU buffers, and merged
+/// scenery is large. The indices stay, since raylib draws indexed only while it has them.
+/// <see cref="Raylib.UnloadMesh"/> frees the rest.</summary>
 static class MeshUpload
 {
     public static unsafe Raylib_cs.Mesh Upload(GeometryBuffer g)
@@ -27,6 +29,12 @@ static class MeshUpload
             CollectionsMarshal.AsSpan(g.Indices).CopyTo(new Span<ushort>(mesh.Indices, g.Indices.Count));
         }
         Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
         return mesh;
     }
 }
