@@ -27,9 +27,6 @@ sealed class MeshCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>Uploads made since the cache was created (first uploads and re-uploads).</summary>
-    public int Uploads { get; private set; }
-
     /// <summary>The GPU mesh for <paramref name="mesh"/>, uploading it if needed; false for a mesh
     /// with no triangles.</summary>
     public bool TryGet(EMesh mesh, out Raylib_cs.Mesh gpu)
@@ -40,14 +37,12 @@ sealed class MeshCache : IDisposable
         {
             entry = new Entry { Gpu = MeshUpload.Upload(GeometryBuffer.FromLocal(mesh)), Version = mesh.Version };
             entries[mesh] = entry;
-            Uploads++;
         }
         else if (entry.Version != mesh.Version)
         {
             Raylib.UnloadMesh(entry.Gpu);
             entry.Gpu = MeshUpload.Upload(GeometryBuffer.FromLocal(mesh));
             entry.Version = mesh.Version;
-            Uploads++;
         }
         entry.LastUsedFrame = frame;
         gpu = entry.Gpu;

@@ -19,9 +19,6 @@ sealed class StaticBatches : IDisposable
 
     public IReadOnlyList<StaticBatch> Batches => batches;
 
-    /// <summary>Times the merge has run.</summary>
-    public int Rebuilds { get; private set; }
-
     public void Update(RenderFrame frame)
     {
         if (builtVersion == frame.StaticVersion) return;
@@ -33,7 +30,6 @@ sealed class StaticBatches : IDisposable
             batches.Add(new StaticBatch(chunk.Material, MeshUpload.Upload(g), center, Vector3.Distance(center, g.BoundsMax)));
         }
         builtVersion = frame.StaticVersion;
-        Rebuilds++;
     }
 
     void Release()

@@ -19,22 +19,21 @@ readonly struct ViewSetup
     public ViewSetup(CameraView camera, Vector3 shake, float aspect)
     {
         Position = camera.Position + shake;
-        Rotation = Quaternion.Normalize(camera.Rotation.LengthSquared() < 1e-12f ? Quaternion.Identity : camera.Rotation);
-        Right = Vector3.Transform(Vector3.UnitX, Rotation);
-        Up = Vector3.Transform(Vector3.UnitY, Rotation);
-        Forward = Vector3.Transform(Vector3.UnitZ, Rotation);
+        var rotation = Quaternion.Normalize(camera.Rotation.LengthSquared() < 1e-12f ? Quaternion.Identity : camera.Rotation);
+        Right = Vector3.Transform(Vector3.UnitX, rotation);
+        Up = Vector3.Transform(Vector3.UnitY, rotation);
+        Forward = Vector3.Transform(Vector3.UnitZ, rotation);
         FieldOfView = Math.Clamp(camera.FieldOfView <= 0 ? 60f : camera.FieldOfView, 1f, 179f);
         Near = camera.Near > 0 ? camera.Near : 0.1f;
         Far = camera.Far > Near ? camera.Far : Near + 1000f;
         Aspect = aspect > 0 ? aspect : 1f;
-        var world = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(Position);
         Matrix4x4.Invert(world, out var view);
         View = view;
         TanHalfFov = MathF.Tan(FieldOfView * MathF.PI / 360f);
     }
 
     public Vector3 Position { get; }
-    public Quaternion Rotation { get; }
     public Vector3 Right { get; }
     public Vector3 Up { get; }
     public Vector3 Forward { get; }

@@ -40,11 +40,6 @@ static class IconPainter
         ["check"] = c => c.Path(0.12f, V(0.2f, 0.52f), V(0.42f, 0.72f), V(0.8f, 0.3f)),
     };
 
-    /// <summary>Names of the icons that have a drawing.</summary>
-    public static IEnumerable<string> Names => Icons.Keys;
-
-    public static bool IsKnown(string name) => Icons.ContainsKey(name);
-
     /// <summary>Draws icon <paramref name="name"/> centred in the rectangle.</summary>
     public static void Paint(string? name, Vector2 position, Vector2 size, Raylib_cs.Color tint)
     {

@@ -107,6 +107,8 @@ public sealed class RaylibUiPainter : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>Runs keep their own colours; the command's alpha fades them all (an unset, fully
+    /// transparent command colour leaves them as they are).</summary>
     void PaintText(in UiDrawCommand c)
     {
         if (c.Runs is not { Length: > 0 } runs) return;
