@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Rendering;
+using EMaterial = TrainGame.Engine.Rendering.Material;
+
+namespace TrainGame.Engine.Desktop.Rendering;
+
+/// <summary>
+/// The scene shader, its uniforms and the one raylib material every mesh is drawn with. When the
+/// shader does not compile, raylib's default shader stands in (flat colours, no lights or fog)
+/// and the reason is logged once.
+/// </summary>
+sealed class LitShader : IDisposable
+{
+    readonly Raylib_cs.Material material;
+    readonly int viewPos, ambient, sunDirection, sunColor, pointCount, pointPosition, pointColor, pointRange;
+    readonly int fogColor, fogStart, fogDensity;
+    readonly Vector3[] pointPositions = new Vector3[LitShaderSource.MaxPointLights];
+    readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
+    readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
+
+    public unsafe LitShader(Log log)
+    {
+        material = Raylib.LoadMaterialDefault();
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsLit = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (!IsLit)
+        {
+            log.Warning("scene shader did not compile; drawing without lights and fog");
+            return;
+        }
+        Shader = shader;
+        shader.Locs[(int)ShaderLocationIndex.ColorSpecular] = Raylib.GetShaderLocation(shader, "emission");
+        material.Shader = shader;
+        viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        ambient = Raylib.GetShaderLocation(shader, "ambient");
+        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+        pointPosition = Raylib.GetShaderLocation(shader, "pointPosition");
+        pointColor = Raylib.GetShaderLocation(shader, "pointColor");
+        pointRange = Raylib.GetShaderLocation(shader, "pointRange");
+        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        fogStart = Raylib.GetShaderLocation(shader, "fogStart");
+        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+    }
+
+    /// <summary>False when the fallback shader is in use.</summary>
+    public bool IsLit { get; }
+
+    public Shader Shader { get; }
+
+    public Raylib_cs.Material Material => material;
+
+    /// <summary>Sets the per-frame uniforms: camera, ambient, sun, point lights, fog.</summary>
+    public void SetFrame(RenderFrame frame, in ViewSetup view)
+    {
+        if (!IsLit) return;
+        var s = Shader;
+        Raylib.SetShaderValue(s, viewPos, view.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, ambient, Rgb(frame.Ambient, 1f), ShaderUniformDataType.Vec3);
+        var sun = frame.Sun;
+        var dir = sun.Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
+        Raylib.SetShaderValue(s, sunDirection, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, sunColor, sun.Enabled ? Rgb(sun.Color, sun.Intensity) : Vector3.Zero, ShaderUniformDataType.Vec3);
+        int count = Math.Min(frame.PointLights.Count, LitShaderSource.MaxPointLights);
+        for (int i = 0; i < count; i++)
+        {
+            var light = frame.PointLights[i];
+            pointPositions[i] = light.Position;
+            pointColors[i] = Rgb(light.Color, light.Intensity);
+            pointRanges[i] = light.Range;
+        }
+        Raylib.SetShaderValue(s, pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(s, pointPosition, pointPositions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(s, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(s, pointRange, pointRanges, ShaderUniformDataType.Float, count);
+        }
+        var fog = frame.Fog;
+        Raylib.SetShaderValue(s, fogColor, new Vector4(fog.Color.R, fog.Color.G, fog.Color.B, fog.Enabled ? 1 : 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, fogStart, fog.Start, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, fogDensity, Math.Max(fog.Density, 0f), ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Puts a material's colour and emission into the raylib material for the next draw.</summary>
+    public unsafe void Use(EMaterial m)
+    {
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = m.Color.ToRaylib();
+        var e = m.Emission;
+        material.Maps[(int)MaterialMapIndex.Specular].Color =
+            new Raylib_cs.Color(ColorBytes.ToByte(e.R), ColorBytes.ToByte(e.G), ColorBytes.ToByte(e.B), (byte)(m.Unlit ? 255 : 0));
+    }
+
+    static Vector3 Rgb(TrainGame.Engine.Rendering.Color c, float k) => new(c.R * k, c.G * k, c.B * k);
+
+    /// <summary>Frees the material's maps and the shader (raylib's default one stays).</summary>
+    public void Dispose() => Raylib.UnloadMaterial(material);
+}

@@ -1,0 +1,76 @@
+namespace TrainGame.Engine.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 of the scene shader: one directional light, up to <see cref="MaxPointLights"/> point
+/// lights with a smooth range fall-off, ambient that is a little brighter facing the sky,
+/// emission, vertex colour × material colour, and exponential fog beyond a start distance.
+/// Everything is computed in our world space. The material's emission arrives in raylib's
+/// specular colour slot; its alpha marks an unlit material (no lights, no fog).
+/// </summary>
+static class LitShaderSource
+{
+    public const int MaxPointLights = 8;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec4 emission;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec3 pointPosition[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform vec4 fogColor;
+        uniform float fogStart;
+        uniform float fogDensity;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            if (emission.a > 0.5) { finalColor = base; return; }
+            vec3 n = normalize(fragNormal);
+            vec3 light = ambient * (0.85 + 0.15 * n.y);
+            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPosition[i] - fragPosition;
+                float dist = length(toLight);
+                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
+                light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
+            }
+            vec3 color = base.rgb * light + emission.rgb;
+            if (fogColor.a > 0.5)
+            {
+                float beyond = max(length(fragPosition - viewPos) - fogStart, 0.0);
+                color = mix(color, fogColor.rgb, 1.0 - exp(-fogDensity * beyond));
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+}

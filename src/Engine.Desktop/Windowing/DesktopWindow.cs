@@ -1,0 +1,104 @@
+using Raylib_cs;
+using TrainGame.Engine.Diagnostics;
+
+namespace TrainGame.Engine.Desktop.Windowing;
+
+/// <summary>
+/// The game's one window: opens it resizable (with vsync and 4× multisampling when asked), keeps
+/// ESC for the game rather than quitting, frames the drawing, clamps the frame time after the
+/// window was minimised, and saves a screenshot of a chosen frame.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    /// <summary>Frame time reported for the first frame after a minimise or a stall, in seconds.</summary>
+    public const float ResumeFrameSeconds = 1f / 60f;
+
+    /// <summary>A frame longer than this is a stall (minimised, dragged), not play, in seconds.</summary>
+    public const float StallSeconds = 0.25f;
+
+    readonly Log log;
+    string? screenshotPath;
+    bool wasMinimized;
+
+    DesktopWindow(Log log) => this.log = log;
+
+    /// <summary>Opens the window; raylib's own log is cut down to warnings.</summary>
+    public static DesktopWindow Open(WindowOptions options, Log log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 240), options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var window = new DesktopWindow(log);
+        if (options.Fullscreen) window.ToggleFullscreen();
+        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open");
+        return window;
+    }
+
+    /// <summary>Client width in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>Client height in pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsFullscreen => Raylib.IsWindowFullscreen();
+
+    /// <summary>True once the player closed the window (its close button or Alt+F4).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Switches fullscreen at the monitor's size, or back to the window's last size.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+        Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Saves the next finished frame as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    /// <summary>Starts drawing a frame and returns the real seconds since the last one, clamped so
+    /// a minimised or stalled window does not make the game leap.</summary>
+    public float BeginFrame()
+    {
+        float dt = Raylib.GetFrameTime();
+        bool minimized = Raylib.IsWindowMinimized();
+        if (wasMinimized || dt > StallSeconds) dt = ResumeFrameSeconds;
+        wasMinimized = minimized;
+        Raylib.BeginDrawing();
+        return Math.Max(dt, 0f);
+    }
+
+    /// <summary>Finishes the frame, taking a requested screenshot first from the drawn picture.</summary>
+    public void EndFrame()
+    {
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            Rlgl.DrawRenderBatchActive();
+            SaveScreen(path);
+        }
+        Raylib.EndDrawing();
+    }
+
+    void SaveScreen(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) log.Info($"screenshot saved to {full}");
+        else log.Error($"screenshot could not be saved to {full}");
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

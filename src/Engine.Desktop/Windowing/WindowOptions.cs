@@ -1,0 +1,11 @@
+namespace TrainGame.Engine.Desktop.Windowing;
+
+/// <summary>How the game window opens.</summary>
+/// <param name="Width">Client width in pixels.</param>
+/// <param name="Height">Client height in pixels.</param>
+/// <param name="Fullscreen">Start in fullscreen at the monitor's size.</param>
+/// <param name="Title">Window title.</param>
+/// <param name="Msaa">Ask for 4× multisampling.</param>
+/// <param name="VSync">Wait for the display's refresh.</param>
+public sealed record WindowOptions(int Width = 1280, int Height = 720, bool Fullscreen = false, string Title = "Train Game",
+    bool Msaa = true, bool VSync = true);

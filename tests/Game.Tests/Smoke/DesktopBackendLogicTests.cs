@@ -1,0 +1,153 @@
+using System.Numerics;
+using TrainGame.Engine.Desktop.Audio;
+using TrainGame.Engine.Desktop.Rendering;
+using TrainGame.Engine.Desktop.Ui;
+using TrainGame.Engine.Rendering;
+
+namespace TrainGame.Game.Tests.Smoke;
+
+/// <summary>The desktop backend's CPU-side decisions, which need no window.</summary>
+public sealed class DesktopBackendLogicTests
+{
+    static Mesh Triangle(int copies = 1)
+    {
+        var positions = new Vector3[copies * 3];
+        var indices = new int[copies * 3];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            positions[i] = new Vector3(i % 3 == 1 ? 1 : 0, i % 3 == 2 ? 1 : 0, 0);
+            indices[i] = i;
+        }
+        return new Mesh("tri", positions, Enumerable.Repeat(-Vector3.UnitZ, positions.Length).ToArray(), indices);
+    }
+
+    [Fact]
+    public void Static_draws_merge_by_material_and_ground_cell()
+    {
+        var stone = new Material(Color.Grey);
+        var wood = new Material(Color.Red);
+        var mesh = Triangle();
+        MeshDraw At(float x, float z, Material m) => new(mesh, Matrix4x4.CreateTranslation(x, 0, z), m);
+
+        var chunks = StaticMerge.Merge([At(1, 1, stone), At(5, 2, stone), At(3, 3, wood), At(StaticMerge.DefaultCellSize + 1, 1, stone)]);
+
+        Assert.Equal([(stone, 6), (wood, 3), (stone, 3)], chunks.Select(c => (c.Material, c.Geometry.VertexCount)));
+        Assert.Equal(new Vector3(1, 0, 1), chunks[0].Geometry.BoundsMin);
+        Assert.Equal(new Vector3(6, 1, 2), chunks[0].Geometry.BoundsMax);
+    }
+
+    [Fact]
+    public void Merged_geometry_starts_a_new_buffer_at_the_16_bit_index_limit_and_splits_huge_meshes()
+    {
+        var material = new Material(Color.White);
+        var big = Triangle(copies: 15_000);
+        var huge = Triangle(copies: 30_000);
+
+        var chunks = StaticMerge.Merge([new(big, Matrix4x4.Identity, material), new(big, Matrix4x4.Identity, material), new(huge, Matrix4x4.Identity, material)]);
+
+        Assert.All(chunks, c => Assert.InRange(c.Geometry.VertexCount, 1, GeometryBuffer.MaxVertices));
+        Assert.Equal(45_000 + 45_000 + 90_000, chunks.Sum(c => c.Geometry.VertexCount));
+        Assert.All(chunks, c => Assert.All(c.Geometry.Indices, i => Assert.True(i < c.Geometry.VertexCount)));
+    }
+
+    [Fact]
+    public void A_mirroring_transform_keeps_faces_facing_out()
+    {
+        var mesh = Triangle();
+        var normalFacing = new GeometryBuffer();
+        normalFacing.Append(mesh, Matrix4x4.Identity);
+        var mirrored = new GeometryBuffer();
+        mirrored.Append(mesh, Matrix4x4.CreateScale(-1, 1, 1));
+
+        Assert.Equal([0, 1, 2], normalFacing.Indices.Select(i => (int)i));
+        Assert.Equal([0, 2, 1], mirrored.Indices.Select(i => (int)i));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 20, true)]
+    [InlineData(0, 0, -20, false)]
+    [InlineData(0, 0, 950, false)]
+    [InlineData(30, 0, 20, false)]
+    [InlineData(18, 0, 20, true)]
+    [InlineData(0, 15, 20, false)]
+    public void View_culling_keeps_spheres_inside_the_view(float x, float y, float z, bool visible)
+    {
+        var camera = new CameraView(Vector3.Zero, Quaternion.Identity, 60, 0.1f, 1000);
+        var view = new ViewSetup(camera, Vector3.Zero, 16f / 9f);
+
+        Assert.Equal(visible, view.SphereVisible(new Vector3(x, y, z), 1f, 900f));
+    }
+
+    [Fact]
+    public void Thick_fog_shortens_the_visible_distance()
+    {
+        Assert.Equal(1000f, RaylibRenderer.VisibleDistance(1000f, new FogState(false, Color.White, 10, 0.5f)));
+        float fogged = RaylibRenderer.VisibleDistance(1000f, new FogState(true, Color.White, 50, 0.01f));
+        Assert.InRange(fogged, 550f, 610f);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0f, 0f, 40f, 20f)]
+    [InlineData(FillMethod.Horizontal, 1, 60f, 0f, 40f, 20f)]
+    [InlineData(FillMethod.Vertical, 0, 0f, 15f, 100f, 5f)]
+    [InlineData(FillMethod.Vertical, 1, 0f, 0f, 100f, 5f)]
+    public void Linear_fills_grow_from_their_origin(FillMethod method, int origin, float x, float y, float w, float h)
+    {
+        float fill = method == FillMethod.Horizontal ? 0.4f : 0.25f;
+
+        var (position, size) = FillGeometry.Linear(Vector2.Zero, new Vector2(100, 20), method, origin, fill);
+
+        Assert.Equal((new Vector2(x, y), new Vector2(w, h)), (position, size));
+    }
+
+    [Fact]
+    public void A_quarter_radial_fill_from_the_bottom_sweeps_clockwise_to_the_left()
+    {
+        var outline = FillGeometry.Radial(Vector2.Zero, new Vector2(100, 100), origin: 0, fill: 0.25f, elliptical: true);
+
+        Assert.Equal(new Vector2(50, 50), outline[0]);
+        Assert.Equal(50f, outline[1].X, 3);
+        Assert.Equal(100f, outline[1].Y, 3);
+        Assert.Equal(0f, outline[^1].X, 3);
+        Assert.Equal(50f, outline[^1].Y, 3);
+        Assert.Single(FillGeometry.Radial(Vector2.Zero, new Vector2(100, 100), 0, 0f, true));
+    }
+
+    [Fact]
+    public void Fonts_are_found_by_preference_in_any_folder()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "fonts-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "a", "deep"));
+        File.WriteAllText(Path.Combine(root, "a", "deep", "NotoSans-Regular.ttf"), "");
+        File.WriteAllText(Path.Combine(root, "LiberationSans-Regular.ttf"), "");
+        try
+        {
+            Assert.EndsWith("LiberationSans-Regular.ttf", FontLocator.Find([root, "/no/such/folder"], FontLocator.RegularNames));
+            Assert.Null(FontLocator.Find([root], FontLocator.BoldNames));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
+    public void Backward_playback_uses_reversed_samples_and_a_positive_device_pitch()
+    {
+        Assert.Equal([3f, 2f, 1f], ClipSamples.Reversed([1f, 2f, 3f]));
+        Assert.Equal([1f, -1f, 0f, 0.5f], ClipSamples.Sanitized([4f, -9f, float.NaN, 0.5f]));
+        Assert.Equal(1.5f, ClipSamples.DevicePitch(-1.5f));
+        Assert.True(ClipSamples.DevicePitch(0f) > 0f);
+    }
+
+    [Fact]
+    public void The_silent_device_keeps_looping_voices_playing_until_stopped()
+    {
+        using var audio = new SilentAudio();
+        audio.Load(1, [0f, 0.5f], 22050);
+
+        audio.Play(voiceId: 7, clipId: 1, volume: 1, pitch: -1, loop: true);
+        audio.Play(voiceId: 8, clipId: 1, volume: 1, pitch: 1, loop: false);
+
+        Assert.Equal((true, false), (audio.IsPlaying(7), audio.IsPlaying(8)));
+        audio.Stop(7);
+        Assert.False(audio.IsPlaying(7));
+    }
+}
