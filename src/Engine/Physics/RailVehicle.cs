@@ -28,7 +28,8 @@ public sealed class RailVehicle : Component
 
     public bool IsPlaced => route.IsPlaced;
 
-    /// <summary>The last step ended against the end of the line (no enterable piece).</summary>
+    /// <summary>The vehicle ran into the end of the line (no enterable piece ahead, or behind when
+    /// reversing) and has not moved away since.</summary>
     public bool AtBufferStop { get; private set; }
 
     /// <summary>Any part is kinematic: the vehicle stands still.</summary>
@@ -105,11 +106,10 @@ public sealed class RailVehicle : Component
             Speed = Speed * MathF.Max(0f, 1f - dt * dragSum / mass) + dt * push / mass;
             Speed = Math.Clamp(Speed, -cap, cap);
         }
-        AtBufferStop = false;
-        if (Speed != 0 && !route.Advance(Speed * dt, Span(), network))
+        if (Speed != 0)
         {
-            Speed = 0;
-            AtBufferStop = true;
+            AtBufferStop = !route.Advance(Speed * dt, Span(), network);
+            if (AtBufferStop) Speed = 0;
         }
         PlaceParts(dt);
     }

@@ -8,8 +8,9 @@ namespace TrainGame.Engine.Physics;
 /// <summary>
 /// Finds, after each step, every pair of a trigger and another collider that overlap, where at
 /// least one of the two moves (has a body or was moved), and compares them with the step before:
-/// new pairs enter, kept pairs stay, lost pairs exit. A rail part's collider also catches volumes
-/// it passed through within the step. The physics library itself never sees triggers touch.
+/// new pairs enter, kept pairs stay, lost pairs exit. A rail part's collider also enters (and
+/// next step exits) a volume it passed right through within one step. The physics library
+/// itself never sees triggers touch.
 /// </summary>
 internal sealed class TriggerTracker(ShapeIndex shapes, Jitter2.World world)
 {
@@ -44,7 +45,8 @@ internal sealed class TriggerTracker(ShapeIndex shapes, Jitter2.World world)
             if (BodyProxy.SameGroup(mover.Proxy, other.Proxy)) continue;
             long key = ColliderPair.KeyOf(mover, other);
             if (pairs.Contains(key)) continue;
-            if (Touches(mover, hitShape, sweep)) pairs.Add(ColliderPair.Of(mover, other));
+            // Only a pair that was apart is swept, to catch a volume passed right through.
+            if (Touches(mover, hitShape, pairs.WasPresent(key) ? JVector.Zero : sweep)) pairs.Add(ColliderPair.Of(mover, other));
         }
     }
 
@@ -61,7 +63,7 @@ internal sealed class TriggerTracker(ShapeIndex shapes, Jitter2.World world)
             var from = mb.Position + sweep;
             var travel = -sweep;
             if (NarrowPhase.Sweep(shape, target, mb.Orientation, tb.Orientation, from, tb.Position, travel, JVector.Zero,
-                    out _, out _, out _, out float lambda) && lambda <= 1f) return true;
+                    out _, out _, out _, out float lambda) && lambda > 1e-4f && lambda <= 1f) return true;
         }
         return false;
     }
