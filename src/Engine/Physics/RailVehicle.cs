@@ -14,7 +14,7 @@ namespace TrainGame.Engine.Physics;
 /// </summary>
 public sealed class RailVehicle : Component
 {
-    readonly List<RailBody> parts = [];
+    List<RailBody> parts = [];
     RailRoute route = new();
     bool partsSorted;
 
@@ -170,7 +170,7 @@ public sealed class RailVehicle : Component
     {
         Physics = null;
         route = new RailRoute();
-        parts.Clear();
+        parts = [];
         partsSorted = false;
         AtBufferStop = false;
     }
