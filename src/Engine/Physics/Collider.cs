@@ -13,8 +13,6 @@ namespace TrainGame.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    bool isTrigger;
-
     internal int Id;
     internal PhysicsWorld? Physics;
     internal BodyProxy? Proxy;
@@ -22,7 +20,7 @@ public abstract class Collider : Component
     internal bool ShapeDirty = true;
 
     /// <summary>A trigger reports overlaps (trigger enter, stay, exit) instead of colliding.</summary>
-    public bool IsTrigger { get => isTrigger; set => isTrigger = value; }
+    public bool IsTrigger { get; set; }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public PhysicsBody? AttachedBody => Proxy is { } p ? p.Owner : PhysicsBody.Governing(this);

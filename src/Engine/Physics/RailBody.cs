@@ -16,7 +16,7 @@ public sealed class RailBody : PhysicsBody
     float angularImpulse;
     bool warnedAlone;
 
-    internal RailVehicle? vehicle;
+    RailVehicle? vehicle;
     internal float SpinAngle;
     internal Vector3 RailForward = Vector3.UnitZ;
     internal Quaternion TrackRotation = Quaternion.Identity;

@@ -14,6 +14,7 @@ public sealed class RigidBody : PhysicsBody
 {
     Vector3 pendingForce, pendingTorque, pendingImpulse, pendingAngularImpulse;
     Vector3? pendingVelocity, pendingAngularVelocity;
+    RigidBodyConstraints? appliedConstraints;
 
     /// <summary>Angular drag per second, applied each step as ω·(1 − drag·dt).</summary>
     public float AngularDrag { get; set; } = 0.05f;
@@ -75,7 +76,11 @@ public sealed class RigidBody : PhysicsBody
     internal void ApplyBeforeStep(JBody body, float dt)
     {
         body.AffectedByGravity = UseGravity;
-        body.AllowedMotion = AllowedMotion(Constraints);
+        if (appliedConstraints != Constraints)
+        {
+            body.AllowedMotion = AllowedMotion(Constraints);
+            appliedConstraints = Constraints;
+        }
         if (IsKinematic)
         {
             ClearPending();
@@ -134,5 +139,6 @@ public sealed class RigidBody : PhysicsBody
         base.OnCopied();
         ClearPending();
         MassChanged = true;
+        appliedConstraints = null;
     }
 }

@@ -9,8 +9,6 @@ internal sealed class ShapeIndex
 {
     readonly Dictionary<ulong, Collider> owners = [];
 
-    public int Count => owners.Count;
-
     public void Add(RigidBodyShape shape, Collider collider) => owners[shape.ShapeId] = collider;
     public void Remove(RigidBodyShape shape) => owners.Remove(shape.ShapeId);
 
