@@ -72,6 +72,8 @@ internal sealed class RailRoute
                 break;
             }
         }
+        // Parts that joined after placement may reach further back than the route does yet.
+        while (Lead - span < segments[0].Start && ExtendBackward(network)) { }
         Trim(span);
         return free;
     }

@@ -58,7 +58,8 @@ public sealed class RailVehicle : Component
     }
 
     /// <summary>Puts the lead point <paramref name="distance"/> along <paramref name="piece"/>,
-    /// facing the piece's own direction (or against it), at rest, and places the parts there.</summary>
+    /// facing the piece's own direction (or against it), at rest, and places the parts that are
+    /// awake; parts that wake later are placed at the next physics step.</summary>
     public void Place(TrackPiece piece, float distance, bool alongPiece = true)
     {
         var network = PhysicsWorld.Find(World)?.Tracks
@@ -106,11 +107,9 @@ public sealed class RailVehicle : Component
             Speed = Speed * MathF.Max(0f, 1f - dt * dragSum / mass) + dt * push / mass;
             Speed = Math.Clamp(Speed, -cap, cap);
         }
-        if (Speed != 0)
-        {
-            AtBufferStop = !route.Advance(Speed * dt, Span(), network);
-            if (AtBufferStop) Speed = 0;
-        }
+        bool free = route.Advance(Speed * dt, Span(), network);
+        if (Speed != 0) AtBufferStop = !free;
+        if (!free) Speed = 0;
         PlaceParts(dt);
     }
 
