@@ -1,4 +1,5 @@
 using System.Numerics;
+using TrainGame.Engine.Scenes;
 
 namespace TrainGame.Engine.Physics;
 
@@ -12,8 +13,18 @@ public sealed class Collision
         RelativeVelocity = relativeVelocity;
     }
 
+    /// <summary>The other collider.</summary>
     public Collider Collider { get; }
-    public Scenes.SceneObject SceneObject => Collider.SceneObject;
+
+    public SceneObject SceneObject => Collider.SceneObject;
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>The body the other collider moves with, or null for a static one.</summary>
+    public PhysicsBody? Body => Collider.AttachedBody;
+
+    /// <summary>A point where the two touched, in world space.</summary>
     public Vector3 FirstContactPoint { get; }
+
+    /// <summary>Velocity of the receiving object relative to the other, in scene units per second.</summary>
     public Vector3 RelativeVelocity { get; }
 }

@@ -61,7 +61,13 @@ public sealed class SceneManager
 
     internal void ApplyPending()
     {
-        if (pending is not { } next) return;
+        // The load lives in its own method: its lambda's captured state would otherwise be
+        // allocated on every call, load or not.
+        if (pending is { } next) Load(next);
+    }
+
+    void Load(SceneDefinition next)
+    {
         pending = null;
         world.UnloadScene();
         ActiveSceneName = next.Name;
