@@ -1,0 +1,25 @@
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Storage;
+using TrainGame.Engine.Tweening;
+
+namespace TrainGame.Game;
+
+/// <summary>Base of the game's components: short ways to the services every rule uses.</summary>
+public abstract class GameBehaviour : Component
+{
+    /// <summary>The player's progress and settings.</summary>
+    protected PreferenceStore Prefs => World.RequireSystem<PreferenceStore>();
+
+    protected TweenSystem Tweens => World.Tweens();
+
+    protected string ActiveSceneName => World.Scenes.ActiveSceneName;
+
+    protected int ActiveSceneIndex => World.Scenes.ActiveSceneIndex;
+
+    protected void LoadScene(string name) => World.Scenes.LoadScene(name);
+
+    protected void LoadScene(int buildIndex) => World.Scenes.LoadScene(buildIndex);
+
+    /// <summary>Writes a debug line to the game's log; players never see it.</summary>
+    protected void DebugLog(string text) => World.Log.Debug(text);
+}
