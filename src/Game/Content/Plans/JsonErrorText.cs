@@ -32,6 +32,7 @@ static partial class JsonErrorText
         var conversion = ConversionPattern().Match(text);
         if (conversion.Success) return $"{Show(value)} is not {Expected(conversion.Groups[1].Value)}";
         if (text.Contains("doesn't allow setting null values", StringComparison.Ordinal)) return "must not be null";
+        if (text == Vector3JsonConverter.Expected) return $"{Show(value)} is not {text}";
         return value is null ? text : $"{Show(value)}: {text}";
     }
 
@@ -65,11 +66,12 @@ static partial class JsonErrorText
         return "an object";
     }
 
+    /// <summary>The value as written when it is short, else what it is.</summary>
     static string Show(JsonElement? value) => value switch
     {
         null => "the value",
-        { ValueKind: JsonValueKind.Object } => "an object",
-        { ValueKind: JsonValueKind.Array } => "a list",
+        { ValueKind: JsonValueKind.Object } v when v.GetRawText().Length > 40 => "an object",
+        { ValueKind: JsonValueKind.Array } v when v.GetRawText().Length > 40 => "a list",
         JsonElement v => v.GetRawText(),
     };
 

@@ -31,5 +31,5 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
     }
 
     /// <summary>The message of every refusal, so the loader can report it as it stands.</summary>
-    public const string Expected = "expected three numbers [x, y, z]";
+    public const string Expected = "three numbers [x, y, z]";
 }
