@@ -1,0 +1,71 @@
+namespace TrainGame.Game.Tests.Plans;
+
+public class LevelPlanValidatorTests
+{
+    [Fact]
+    public void The_fixture_passes()
+    {
+        Assert.Empty(PlanFixture.Lines(PlanFixture.Json));
+    }
+
+    public static TheoryData<string, string, string> Refusals => new()
+    {
+        // unknown and missing kinds
+        { "\"kind\": \"hornZone\"", "\"kind\": \"teleport\"", "test.json: events[1].kind: unknown kind \"teleport\"" },
+        { "\"kind\": \"repairKit\", ", "", "test.json: events[2].kind: missing: every event names its kind" },
+        // distances beyond the end of their route, and unknown routes
+        { "\"kind\": \"repairKit\", \"at\": 800", "\"kind\": \"repairKit\", \"at\": 4120", "test.json: events[2].at: beyond the end of the line (4120 > 1974.53)" },
+        { "\"kind\": \"repairKit\", \"at\": 800", "\"kind\": \"repairKit\", \"route\": \"J1\", \"at\": 60", "test.json: events[2].at: beyond the end of route \"J1\" (60 > 52.36)" },
+        { "\"kind\": \"repairKit\", \"at\": 800", "\"kind\": \"repairKit\", \"route\": \"sideline\", \"at\": 800", "test.json: events[2].route: unknown route \"sideline\"" },
+        { "\"kind\": \"repairKit\", \"at\": 800", "\"kind\": \"repairKit\", \"at\": -5", "test.json: events[2].at: negative distance (-5)" },
+        // stations
+        { "{ \"role\": \"end\", \"at\": 1900 },", "", "test.json: stations: no end station" },
+        { "{ \"role\": \"end\", \"at\": 1900 },", "{ \"role\": \"end\", \"at\": 1900 }, { \"role\": \"end\", \"at\": 1950 },", "test.json: stations[2].role: a second end station (the first is stations[1])" },
+        { "\"role\": \"end\", \"at\": 1900", "\"role\": \"end\", \"at\": 1200", "test.json: stations[1].at: the end station must stand at the end of the route (it is 774.53 units before the end)" },
+        { "\"role\": \"end\", \"at\": 1900", "\"role\": \"end\", \"route\": \"J1\", \"at\": 40", "test.json: stations[1].at: the end station must stand on the last stretch of the driven route" },
+        // junctions
+        { "\"branch\": [ { \"type\": \"curve\", \"radius\": 300, \"angle\": 10, \"turn\": \"right\" } ]", "\"branch\": []", "test.json: line.junctions[0].branch: a junction needs a branch of at least one piece" },
+        { "\"turn\": \"right\", \"branch\"", "\"turn\": \"left\", \"branch\"", "test.json: line.junctions[0].turn: the branch first curves right, so the turn button is right" },
+        { "\"name\": \"J1\", \"at\": 400", "\"name\": \"J1\", \"on\": \"J7\", \"at\": 400", "test.json: line.junctions[0].on: unknown route \"J7\"" },
+        { "\"name\": \"J1\", \"at\": 400", "\"name\": \"J1\", \"at\": 400, \"end\": \"rejoin\"", "test.json: line.junctions[0].rejoinAt: a rejoining branch must say where it meets its route" },
+        { "\"name\": \"J1\", \"at\": 400", "\"name\": \"J1\", \"at\": 400, \"end\": \"rejoin\", \"rejoinAt\": 600", "test.json: line.junctions[0].branch: ends 147.98 units and 10 degrees away from \"main\" at 600" },
+        { "\"route\": { \"J1\": \"main\" }", "\"route\": { \"J9\": \"branch\" }", "test.json: route.J9: unknown junction \"J9\"" },
+        // speed limits and lengths
+        { "\"limit\": 65", "\"limit\": 70", "test.json: events[0].limit: 70 is not a speed limit (65, 80 or 130)" },
+        { "{ \"kind\": \"hornZone\", \"at\": 500 }", "{ \"kind\": \"hornZone\", \"at\": 500, \"length\": -20 }", "test.json: events[1].length: negative length (-20)" },
+        { "{ \"type\": \"straight\", \"length\": 1000 }", "{ \"type\": \"straight\", \"length\": -5 }", "test.json: line.main[0].length: negative length (-5)" },
+        { "\"radius\": 500", "\"radius\": -500", "test.json: line.main[1].radius: negative length (-500)" },
+        { "\"from\": 600, \"to\": 700", "\"from\": 700, \"to\": 600", "test.json: line.colliders[0].to: must lie beyond from (600 <= 700)" },
+        { "\"length\": 800 }", "\"length\": 800, \"rise\": 60 }", "test.json: line.main[2].rise: too steep: 7.5% (at most 5%)" },
+        { "\"side\": \"right\", \"offset\": 3", "\"offset\": 3", "test.json: events[3].offset: an offset needs side left or right" },
+        // references
+        { "\"signal\": \"S1\"", "\"signal\": \"S2\"", "test.json: events[4].signal: no signal is named \"S2\"" },
+        { "\"trackMain\": \"col_a\"", "\"trackMain\": \"col_b\"", "test.json: events[3].trackMain: no track collider is named \"col_b\"" },
+        { "\"kind\": \"signalShow\", \"at\": 1000", "\"kind\": \"signalShow\", \"at\": 1300", "test.json: events[4].at: must come before signal \"S1\" on the same route" },
+        // the clock
+        { "\"levelTime\": 130", "\"levelTime\": 100", "test.json: levelTime: a careful run takes about 90 s, leaving 10 s of 100 (at least 20 needed)" },
+        { "\"levelTime\": 130", "\"levelTime\": 200", "test.json: levelTime: a careful run takes about 90 s, leaving 110 s of 200: too easy (at most 75)" },
+        // the level's own rules
+        { "\"number\": 20", "\"number\": 2", "test.json: start.introCamera: Level2 moves the intro camera to (-222.3, -11.56, -841.65); the plan must say so" },
+        { "\"number\": 20", "\"number\": 10", "test.json: stations: level 10 needs a second stop with a gate (\"Gate2\")" },
+        { "\"number\": 20", "\"number\": 20, \"scene\": \"Level7a\"", "test.json: scene: the rules know level 20 as \"Level20\", not \"Level7a\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Bad_plans_are_refused_with_file_field_and_message(string find, string replace, string expected)
+    {
+        Assert.Contains(expected, PlanFixture.Lines(PlanFixture.With(find, replace)));
+    }
+
+    [Fact]
+    public void Every_error_of_a_plan_is_reported_at_once()
+    {
+        string json = PlanFixture.With("\"limit\": 65", "\"limit\": 75").Replace("\"at\": 800", "\"at\": 5000", StringComparison.Ordinal);
+
+        var lines = PlanFixture.Lines(json);
+
+        Assert.Contains("test.json: events[0].limit: 75 is not a speed limit (65, 80 or 130)", lines);
+        Assert.Contains("test.json: events[2].at: beyond the end of the line (5000 > 1974.53)", lines);
+    }
+}
