@@ -43,8 +43,8 @@ public class LevelPlanValidatorTests
         { "\"trackMain\": \"col_a\"", "\"trackMain\": \"col_b\"", "test.json: events[3].trackMain: no track collider is named \"col_b\"" },
         { "\"kind\": \"signalShow\", \"at\": 1000", "\"kind\": \"signalShow\", \"at\": 1300", "test.json: events[4].at: must come before signal \"S1\" on the same route" },
         // the clock
-        { "\"levelTime\": 130", "\"levelTime\": 100", "test.json: levelTime: a careful run takes about 90 s, leaving 10 s of 100 (at least 20 needed)" },
-        { "\"levelTime\": 130", "\"levelTime\": 200", "test.json: levelTime: a careful run takes about 90 s, leaving 110 s of 200: too easy (at most 75)" },
+        { "\"levelTime\": 130", "\"levelTime\": 100", "test.json: levelTime: a careful run takes about 83 s, leaving 17 s of 100 (at least 20 needed)" },
+        { "\"levelTime\": 130", "\"levelTime\": 200", "test.json: levelTime: a careful run takes about 83 s, leaving 117 s of 200: too easy (at most 75)" },
         // the level's own rules
         { "\"number\": 20", "\"number\": 2", "test.json: start.introCamera: Level2 moves the intro camera to (-222.3, -11.56, -841.65); the plan must say so" },
         { "\"number\": 20", "\"number\": 10", "test.json: stations: level 10 needs a second stop with a gate (\"Gate2\")" },

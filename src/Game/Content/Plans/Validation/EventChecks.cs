@@ -29,6 +29,21 @@ static partial class EventChecks
             }
         }
         HerdSlots(check);
+        OneDarkStretch(check);
+    }
+
+    /// <summary>Every dark trigger restores its lights near the first object tagged "Bright" in the
+    /// scene, so a second dark stretch would brighten at the first one's exit.</summary>
+    static void OneDarkStretch(PlanCheck check)
+    {
+        var events = check.Plan.Events;
+        int first = -1;
+        for (int i = 0; i < events.Length; i++)
+        {
+            if (events[i] is not DarkStretchEvent) continue;
+            if (first < 0) first = i;
+            else check.Error($"events[{i}].kind", $"a level holds one dark stretch (the first is events[{first}]): every dark trigger finds the same \"Bright\" exit");
+        }
     }
 
     /// <summary>False when the event's route is unknown, so nothing more about its place can be said.</summary>
