@@ -42,6 +42,16 @@ public class LevelPlanValidatorTests
         { "\"signal\": \"S1\"", "\"signal\": \"S2\"", "test.json: events[4].signal: no signal is named \"S2\"" },
         { "\"trackMain\": \"col_a\"", "\"trackMain\": \"col_b\"", "test.json: events[3].trackMain: no track collider is named \"col_b\"" },
         { "\"kind\": \"signalShow\", \"at\": 1000", "\"kind\": \"signalShow\", \"at\": 1300", "test.json: events[4].at: must come before signal \"S1\" on the same route" },
+        // what the rules can handle: gates, one signal, the trains a trigger starts, herds, windmills, the sky
+        { "{ \"role\": \"start\", \"at\": 30 },", "{ \"role\": \"start\", \"at\": 30, \"gate\": true },", "test.json: stations[0].gate: only the first and second stops have gates their doors open" },
+        { "{ \"role\": \"start\", \"at\": 30 },", "{ \"role\": \"start\", \"at\": 30 }, { \"role\": \"station\", \"at\": 900, \"gate\": true },", "test.json: stations[1].gate: the doors never open this gate in Level20 (only in Level13, Level14, Level7, Level8, Level9)" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"repairKit\", \"at\": 800 }, { \"kind\": \"signal\", \"name\": \"S2\", \"at\": 1500, \"clearAt\": 1450 },", "test.json: events[4].kind: a level holds one signal (the first is events[3]): the train's signal panel follows one signal" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"namedTrigger\", \"component\": \"TrainWillMove\", \"at\": 100, \"refs\": { \"Train\": \"T1\" } }, { \"kind\": \"otherTrain\", \"name\": \"T1\", \"mover\": \"aiTrainMovement\", \"at\": 100, \"side\": \"left\", \"offset\": 6 },", "test.json: events[2].refs.Train: \"T1\" moves by aiTrainMovement, but this starts a moveOnTrack train" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"namedTrigger\", \"component\": \"l5tracksoff\", \"at\": 100, \"refs\": { \"track1\": \"col_a\" } },", "test.json: events[2].refs: l5tracksoff needs track2" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"namedTrigger\", \"component\": \"Teleporter\", \"at\": 100 },", "test.json: events[2].component: unknown trigger component \"Teleporter\"" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"animals\", \"slot\": \"sheepGroup\", \"count\": 3, \"at\": 800, \"side\": \"left\", \"offset\": 20 },", "test.json: events[2].count: must be at least 7 (3)" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 9 },", "test.json: events[2].offset: the blades would sweep the track: keep the hub at least 11 units from it (9)" },
+        { "\"number\": 20,", "\"number\": 20, \"start\": { \"skyExposure\": 0.8 },", "test.json: start.skyExposure: the level manager sets the sky to 0.5 when Level20 starts (0.8)" },
         // the clock
         { "\"levelTime\": 130", "\"levelTime\": 100", "test.json: levelTime: a careful run takes about 83 s, leaving 17 s of 100 (at least 20 needed)" },
         { "\"levelTime\": 130", "\"levelTime\": 200", "test.json: levelTime: a careful run takes about 83 s, leaving 117 s of 200: too easy (at most 75)" },

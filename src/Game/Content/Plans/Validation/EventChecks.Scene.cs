@@ -60,7 +60,6 @@ static partial class EventChecks
             return;
         }
         OnRoute(check, $"{path}.triggerAt", h, h.TriggerAt);
-        if (h.RemoveAfter < 0f) check.Error($"{path}.removeAfter", $"must not be negative ({PlanCheck.Num(h.RemoveAfter)})");
         if (h.Type == HazardType.Rockfall && h.Groups.IsEmpty) check.Error($"{path}.groups", "a rockfall needs at least one rock group");
         for (int k = 0; k < h.Groups.Length; k++)
             if (!RockGroupSizes.Contains(h.Groups[k])) check.Error($"{path}.groups[{k}]", $"{h.Groups[k]} is not a rock group size (5, 7, 6 or 1)");
