@@ -36,7 +36,8 @@ static partial class JsonErrorText
         return value is null ? text : $"{Show(value)}: {text}";
     }
 
-    static string StripPosition(string message)
+    /// <summary>The reader's message without the position it appends (the error line gives it).</summary>
+    public static string StripPosition(string message)
     {
         int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut < 0) cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);

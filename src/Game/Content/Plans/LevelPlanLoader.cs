@@ -24,7 +24,7 @@ public static class LevelPlanLoader
         {
             string line = e.LineNumber is long n ? $"line {n + 1}" : "(top level)";
             string column = e.BytePositionInLine is long c ? $" (column {c + 1})" : "";
-            return Refused(new PlanError(file, line, $"malformed JSON: {FirstSentence(e.Message)}{column}"));
+            return Refused(new PlanError(file, line, $"malformed JSON: {JsonErrorText.StripPosition(e.Message)}{column}"));
         }
         using (document)
         {
@@ -97,13 +97,6 @@ public static class LevelPlanLoader
                 errors.Add(new PlanError(file, field, $"unknown kind \"{kind.GetString()}\""));
         }
         return errors;
-    }
-
-    static string FirstSentence(string message)
-    {
-        int cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
-        if (cut < 0) cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).TrimEnd();
     }
 
     static PlanLoadResult Refused(PlanError error) => new(null, [error]);

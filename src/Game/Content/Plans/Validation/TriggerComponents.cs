@@ -51,8 +51,6 @@ static class TriggerComponents
         ["AI_TRAIN"] = TrainMover.TweeningAI, ["_Train"] = TrainMover.AiTrainMovement,
     };
 
-    public static IReadOnlyCollection<string> Names => Fields.Keys;
-
     /// <summary>Refuses a scripted train that the referring field cannot start.</summary>
     public static void Mover(PlanCheck check, string field, OtherTrainEvent train, TrainMover needed)
     {
