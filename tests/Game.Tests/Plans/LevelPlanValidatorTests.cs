@@ -35,6 +35,7 @@ public class LevelPlanValidatorTests
         { "{ \"kind\": \"hornZone\", \"at\": 500 }", "{ \"kind\": \"hornZone\", \"at\": 500, \"length\": -20 }", "test.json: events[1].length: negative length (-20)" },
         { "{ \"type\": \"straight\", \"length\": 1000 }", "{ \"type\": \"straight\", \"length\": -5 }", "test.json: line.main[0].length: negative length (-5)" },
         { "\"radius\": 500", "\"radius\": -500", "test.json: line.main[1].radius: negative length (-500)" },
+        { "\"length\": 800 }", "\"length\": -3000 }", "test.json: line.main[2].length: negative length (-3000)" },
         { "\"from\": 600, \"to\": 700", "\"from\": 700, \"to\": 600", "test.json: line.colliders[0].to: must lie beyond from (600 <= 700)" },
         { "\"length\": 800 }", "\"length\": 800, \"rise\": 60 }", "test.json: line.main[2].rise: too steep: 7.5% (at most 5%)" },
         { "\"side\": \"right\", \"offset\": 3", "\"offset\": 3", "test.json: events[3].offset: an offset needs side left or right" },
