@@ -14,7 +14,9 @@ public class LevelPlanLoaderTests
         { "\"limit\": 65", "\"limit\": 65.5", "test.json: events[0].limit: 65.5 is not a whole number (line 22)" },
         { "\"side\": \"right\"", "\"side\": \"middle\"", "test.json: events[3].side: \"middle\" is not one of center, left, right (line 25)" },
         { "{ \"kind\": \"hornZone\", \"at\": 500 }", "{ \"kind\": \"hornZone\", \"at\": 500, \"lenght\": 30 }", "test.json: events[1].lenght: unknown field \"lenght\" in a hornZone event (line 23)" },
-        { "\"title\": \"Test line\"", "\"title\": null", "test.json: title: must not be null (line 4)" },
+        { "\"title\": \"Test line\"", "\"title\": null", "test.json: title: null is not a value here: leave an optional field out" },
+        { "{ \"role\": \"start\", \"at\": 30 },", "null,", "test.json: stations[0]: null is not a value here: leave an optional field out" },
+        { "\"events\": [", "\"scenery\": {}, \"events\": [", "test.json: scenery: {} is not a list (line 21)" },
         { "\"number\": 20,", "\"number\": 20, \"start\": { \"introCamera\": [1, 2] },", "test.json: start.introCamera: [1, 2] is not three numbers [x, y, z] (line 3)" },
         { "\"route\": { \"J1\": \"main\" }", "\"route\": { \"J1\": \"sideways\" }", "test.json: route.J1: \"sideways\" is not one of main, branch (line 28)" },
     };

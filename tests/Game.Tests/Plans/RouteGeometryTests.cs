@@ -108,8 +108,10 @@ public class RouteGeometryTests
     {
         var route = Route(Straight(100f), Curve(90f, 75f, Turn.Right), Straight(30f), Curve(40f, 10f, Turn.Left));
         var samples = route.Samples;
-        float curveStart = 100f, curveEnd = 100f + 90f * 75f * MathF.PI / 180f;
+        float curveStart = route.PieceStartDistance(1), curveEnd = route.PieceStartDistance(2);
 
+        Assert.Equal(100f + 90f * 75f * MathF.PI / 180f, curveEnd, 3);
+        Assert.Equal(2, route.PieceIndexAt(curveEnd));
         Assert.Equal(0f, samples[0].Distance);
         Assert.Equal(route.Length, samples[^1].Distance, 3);
         Assert.Contains(samples, s => MathF.Abs(s.Distance - curveStart) < 1e-3f);

@@ -31,12 +31,12 @@ static partial class JsonErrorText
         if (unmapped.Success) return $"unknown field \"{unmapped.Groups[1].Value}\" in {Owner(unmapped.Groups[2].Value)}";
         var conversion = ConversionPattern().Match(text);
         if (conversion.Success) return $"{Show(value)} is not {Expected(conversion.Groups[1].Value)}";
-        if (text.Contains("doesn't allow setting null values", StringComparison.Ordinal)) return "must not be null";
         if (text == Vector3JsonConverter.Expected) return $"{Show(value)} is not {text}";
         return value is null ? text : $"{Show(value)}: {text}";
     }
 
-    static string StripPosition(string message)
+    /// <summary>The reader's message without the position it appends (the error line gives it).</summary>
+    public static string StripPosition(string message)
     {
         int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut < 0) cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
@@ -53,6 +53,8 @@ static partial class JsonErrorText
     /// <summary>Plain words for a target type named by the reader.</summary>
     static string Expected(string typeName)
     {
+        if (typeName.Contains("ImmutableArray", StringComparison.Ordinal)) return "a list";
+        if (typeName.Contains("ImmutableDictionary", StringComparison.Ordinal)) return "an object of names";
         var type = Type.GetType(typeName) ?? typeof(LevelPlan).Assembly.GetType(typeName);
         if (type is not null) type = Nullable.GetUnderlyingType(type) ?? type;
         if (type is null) return "what this field needs";
@@ -62,7 +64,6 @@ static partial class JsonErrorText
         if (type == typeof(float) || type == typeof(double)) return "a number";
         if (type == typeof(bool)) return "true or false";
         if (type == typeof(string)) return "a string";
-        if (type.IsGenericType && type.Name.StartsWith("ImmutableArray", StringComparison.Ordinal)) return "a list";
         return "an object";
     }
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Content.Plans.Validation;
 
 namespace TrainGame.Game.Content.Plans;
@@ -7,8 +6,9 @@ namespace TrainGame.Game.Content.Plans;
 /// <summary>
 /// Reads level plans: JSON text or a file becomes a <see cref="LevelPlan"/>, or a list of
 /// "file: field: message" errors. Reading happens in three passes so each error is reported in
-/// the plan's terms: the text must be JSON (errors give the line), every event must name a known
-/// kind, and every field must have the right type; <see cref="Parse"/> then validates the result.
+/// the plan's terms: the text must be JSON (errors give the line), the document must hold no nulls
+/// and only known event kinds (<see cref="PlanPreScan"/>), and every field must have the right
+/// type; <see cref="Parse"/> then validates the result.
 /// </summary>
 public static class LevelPlanLoader
 {
@@ -24,14 +24,14 @@ public static class LevelPlanLoader
         {
             string line = e.LineNumber is long n ? $"line {n + 1}" : "(top level)";
             string column = e.BytePositionInLine is long c ? $" (column {c + 1})" : "";
-            return Refused(new PlanError(file, line, $"malformed JSON: {FirstSentence(e.Message)}{column}"));
+            return Refused(new PlanError(file, line, $"malformed JSON: {JsonErrorText.StripPosition(e.Message)}{column}"));
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return Refused(new PlanError(file, "(top level)", "a plan must be a JSON object"));
-            var kindErrors = CheckKinds(document.RootElement, file);
-            if (kindErrors.Count > 0) return new PlanLoadResult(null, kindErrors);
+            var scanned = PlanPreScan.Check(document.RootElement, file);
+            if (scanned.Count > 0) return new PlanLoadResult(null, scanned);
             try
             {
                 var plan = JsonSerializer.Deserialize<LevelPlan>(json, PlanJson.Options)!;
@@ -79,32 +79,6 @@ public static class LevelPlanLoader
 
     /// <summary>The plan as indented JSON that <see cref="Read"/> turns back into an equal plan.</summary>
     public static string ToJson(LevelPlan plan) => JsonSerializer.Serialize(plan, PlanJson.Options);
-
-    static List<PlanError> CheckKinds(JsonElement root, string file)
-    {
-        var errors = new List<PlanError>();
-        if (!root.TryGetProperty("events", out var events) || events.ValueKind != JsonValueKind.Array) return errors;
-        int index = 0;
-        foreach (var item in events.EnumerateArray())
-        {
-            string field = $"events[{index++}].kind";
-            if (item.ValueKind != JsonValueKind.Object) continue;
-            if (!item.TryGetProperty("kind", out var kind))
-                errors.Add(new PlanError(file, field, "missing: every event names its kind"));
-            else if (kind.ValueKind != JsonValueKind.String)
-                errors.Add(new PlanError(file, field, $"{kind.GetRawText()} is not a kind name"));
-            else if (!EventKinds.IsKnown(kind.GetString()!))
-                errors.Add(new PlanError(file, field, $"unknown kind \"{kind.GetString()}\""));
-        }
-        return errors;
-    }
-
-    static string FirstSentence(string message)
-    {
-        int cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
-        if (cut < 0) cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).TrimEnd();
-    }
 
     static PlanLoadResult Refused(PlanError error) => new(null, [error]);
 }

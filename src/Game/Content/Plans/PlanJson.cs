@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace TrainGame.Game.Content.Plans;
 
 /// <summary>The JSON settings of level plans: comments and trailing commas allowed, camelCase
-/// names, enums as camelCase strings, unknown fields and nulls in non-nullable fields refused.</summary>
+/// names, enums as camelCase strings, unknown fields refused (the loader refuses nulls before).</summary>
 public static class PlanJson
 {
     public static JsonSerializerOptions Options { get; } = Create();
@@ -24,9 +24,7 @@ public static class PlanJson
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-            DictionaryKeyPolicy = null,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            RespectNullableAnnotations = true,
             AllowOutOfOrderMetadataProperties = true,
             DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
             WriteIndented = true,

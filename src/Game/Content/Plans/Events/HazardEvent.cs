@@ -24,9 +24,6 @@ public sealed record HazardEvent : PlanEvent
     /// <summary>Rock groups by size: 5 (<c>Stone</c>), 7 (<c>Stone2</c>), 6 (<c>Stone3</c>), 1 (<c>StoneSingle</c>).</summary>
     public ImmutableArray<int> Groups { get; init; } = [];
 
-    /// <summary>Seconds after the trigger before the fallen rocks are removed (the rules fix it: 30, 20 for the
-    /// seven-rock group in "Level8", 50 for a single rock).</summary>
-    public float RemoveAfter { get; init; } = 30f;
 
     /// <summary>Blade turning rate of a windmill; it turns 10 × this degrees per second.</summary>
     public float RotateSpeed { get; init; } = 3f;
@@ -38,4 +35,14 @@ public sealed record HazardEvent : PlanEvent
     public float HubHeight { get; init; } = 12f;
 
     protected override string DefaultName => Type.ToString();
+
+    /// <summary>Seconds after the trigger before the rules remove a fallen rock group of
+    /// <paramref name="size"/> in <paramref name="scene"/>: 50 for a single rock, 20 for the
+    /// seven-rock group in "Level8", 30 for the rest.</summary>
+    public static float RemovalTime(int size, string scene) => size switch
+    {
+        1 => 50f,
+        7 when scene == "Level8" => 20f,
+        _ => 30f,
+    };
 }

@@ -24,9 +24,6 @@ public sealed record ObstacleEvent : PlanEvent
     /// <summary>False when the collider starts off and a trigger enables it (<c>l3Obs</c>).</summary>
     public bool Enabled { get; init; } = true;
 
-    /// <summary>Distance of a <c>DestroyObstacles</c> trigger that clears it, in scene units along the route, or none.</summary>
-    public float? ClearedAt { get; init; }
-
     /// <summary>The tag with the type's default applied.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public string EffectiveTag => Tag ?? (Type == ObstacleType.Plank ? "WB" : "Obstacle");

@@ -55,7 +55,8 @@ public sealed class DrivenRoute
         var legs = ImmutableArray.CreateBuilder<RouteLeg>();
         var passed = ImmutableArray.CreateBuilder<DrivenJunction>();
         string route = LineGeometry.MainRoute;
-        float from = Math.Clamp(plan.Start.TrainAt, 0f, lengths[route]);
+        // Lengths can be negative in a broken plan; the tracer still returns sound legs for the checks.
+        float from = Math.Clamp(plan.Start.TrainAt, 0f, Math.Max(0f, lengths[route]));
         float driven = 0f;
         while (legs.Count < MaxLegs)
         {
@@ -69,7 +70,7 @@ public sealed class DrivenRoute
                 passed.Add(new DrivenJunction(junction.Name, driven + junction.At - from, choice, junction.Turn));
                 if (choice == RouteChoice.Branch) { taken = junction; break; }
             }
-            float to = taken?.At ?? lengths[route];
+            float to = Math.Max(from, taken?.At ?? lengths[route]);
             legs.Add(new RouteLeg(route, from, to, driven));
             driven += to - from;
             if (taken is not null) { route = taken.Name; from = 0f; continue; }

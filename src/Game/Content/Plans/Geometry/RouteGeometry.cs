@@ -14,6 +14,9 @@ public sealed class RouteGeometry
     /// <summary>Largest distance between samples on a curve, in scene units.</summary>
     public const float CurveSampleSpacing = 2f;
 
+    /// <summary>How far short of a joint a distance may be and still count as the joint, in scene units.</summary>
+    const double JointTolerance = 1e-4;
+
     readonly TrackPiece[] pieces;
     readonly PieceStart[] starts;
     IReadOnlyList<RoutePose>? samples;
@@ -55,7 +58,7 @@ public sealed class RouteGeometry
         double d = Math.Clamp(distance, 0f, Length);
         int i = PieceIndexAt((float)d);
         var start = starts[i];
-        double local = Math.Min(d - start.Distance, pieces[i].PlanLength);
+        double local = Math.Clamp(d - start.Distance, 0.0, pieces[i].PlanLength);
         return ToPose(Advance(start, pieces[i], local), pieces[i].Rise / pieces[i].PlanLength);
     }
 
@@ -73,7 +76,8 @@ public sealed class RouteGeometry
         while (lo < hi)
         {
             int mid = (lo + hi + 1) / 2;
-            if (starts[mid].Distance <= distance) lo = mid; else hi = mid - 1;
+            // A joint given in single precision may fall a hair short of the double-precision sum.
+            if (starts[mid].Distance <= distance + JointTolerance) lo = mid; else hi = mid - 1;
         }
         return lo;
     }

@@ -25,7 +25,7 @@ public sealed record CarefulRun(float Length, float DrivingSeconds, float Standi
     public const float ObstacleSpeed = 25f;
 
     /// <summary>Acceleration and braking, in scene units per second squared.</summary>
-    public const float Acceleration = 1.0f, Braking = 1.5f;
+    public const float Acceleration = 1.5f, Braking = 2.0f;
 
     /// <summary>Standing time at the start with a platform intro, without one, at a station stop
     /// (doors, passengers, doors), and at a signal that something else must clear, in seconds.</summary>
@@ -50,7 +50,8 @@ public sealed record CarefulRun(float Length, float DrivingSeconds, float Standi
 
         foreach (var (at, zone) in Driven(plan.Events.OfType<SpeedZoneEvent>(), driven).OrderBy(z => z.At))
             for (int i = Index(at, n); i <= n; i++) limit[i] = SpeedUnder(zone.Limit);
-        foreach (var (at, _) in Driven(plan.Events.OfType<ObstacleEvent>().Where(OnTrack), driven))
+        var cleared = ClearedObstacles(plan);
+        foreach (var (at, _) in Driven(plan.Events.OfType<ObstacleEvent>().Where(o => OnTrack(o) && !cleared.Contains(o.ObjectName)), driven))
             for (int i = Index(at - 30f, n); i <= Index(at + 10f, n); i++) limit[i] = Math.Min(limit[i], ObstacleSpeed);
 
         var stops = new List<int> { 0, n };
@@ -76,6 +77,18 @@ public sealed record CarefulRun(float Length, float DrivingSeconds, float Standi
         for (int i = 1; i < v.Length; i++) seconds += 2.0 * step / Math.Max(v[i - 1] + v[i], 1e-3f);
         return (float)seconds;
     }
+
+    /// <summary>Obstacles that a trigger removes before the train reaches them (<c>DestroyObstacles</c>,
+    /// the <c>ChangeTrack</c> barricade).</summary>
+    static HashSet<string> ClearedObstacles(LevelPlan plan) =>
+    [
+        .. plan.Events.OfType<NamedTriggerEvent>().SelectMany(t => t.Component switch
+        {
+            "DestroyObstacles" => t.Refs.Where(r => r.Key == "ObstacleCrossed").Select(r => r.Value),
+            "ChangeTrack" => t.Refs.Where(r => r.Key == "bricade").Select(r => r.Value),
+            _ => [],
+        }),
+    ];
 
     static bool OnTrack(ObstacleEvent o) => o.Enabled && o.EffectiveTag == "Obstacle" && MathF.Abs(o.Lateral) < 2.5f;
 

@@ -8,6 +8,10 @@ static partial class EventChecks
 {
     static readonly HashSet<int> RockGroupSizes = [5, 7, 6, 1];
 
+    /// <summary>Least gap between a windmill's blade tips and the track centre, in scene units: half a
+    /// train's width and a margin, so the blades fail only a train that leaves the rails.</summary>
+    const float WindmillClearance = 3f;
+
     static void Scene(PlanCheck check, string path, PlanEvent e)
     {
         switch (e)
@@ -15,7 +19,6 @@ static partial class EventChecks
             case ObstacleEvent o:
                 check.Count($"{path}.count", o.Count);
                 Reach(check, path, o, o.Length);
-                if (o.ClearedAt is float cleared) OnRoute(check, $"{path}.clearedAt", o, cleared);
                 break;
             case HazardEvent h: Hazard(check, path, h); break;
             case DaylightEvent d:
@@ -52,10 +55,11 @@ static partial class EventChecks
         {
             if (h.BladeLength <= 0f) check.Error($"{path}.bladeLength", h.BladeLength < 0f ? $"negative length ({PlanCheck.Num(h.BladeLength)})" : "must be longer than 0");
             if (h.HubHeight <= h.BladeLength) check.Error($"{path}.hubHeight", $"the blades would strike the ground ({PlanCheck.Num(h.HubHeight)} <= {PlanCheck.Num(h.BladeLength)})");
+            if (h.Offset - h.BladeLength < WindmillClearance)
+                check.Error($"{path}.offset", $"the blades would sweep the track: keep the hub at least {PlanCheck.Num(h.BladeLength + WindmillClearance)} units from it ({PlanCheck.Num(h.Offset)})");
             return;
         }
         OnRoute(check, $"{path}.triggerAt", h, h.TriggerAt);
-        if (h.RemoveAfter < 0f) check.Error($"{path}.removeAfter", $"must not be negative ({PlanCheck.Num(h.RemoveAfter)})");
         if (h.Type == HazardType.Rockfall && h.Groups.IsEmpty) check.Error($"{path}.groups", "a rockfall needs at least one rock group");
         for (int k = 0; k < h.Groups.Length; k++)
             if (!RockGroupSizes.Contains(h.Groups[k])) check.Error($"{path}.groups[{k}]", $"{h.Groups[k]} is not a rock group size (5, 7, 6 or 1)");

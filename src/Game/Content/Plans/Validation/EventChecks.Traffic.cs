@@ -81,6 +81,9 @@ static partial class EventChecks
             if (seen.TryGetValue(a.Slot, out int first)) check.Error($"events[{i}].slot", $"slot {a.Slot} is already taken by events[{first}]");
             else seen[a.Slot] = i;
         }
+        // The horn plays "Run" on the first seven sheep of the first herd and the first five of the second.
+        foreach (var (slot, least) in new[] { (HerdSlot.SheepGroup, 7), (HerdSlot.SheepGroup2, 5) })
+            if (seen.TryGetValue(slot, out int herd)) check.Count($"events[{herd}].count", ((AnimalsEvent)events[herd]).Count, least);
         if (seen.TryGetValue(HerdSlot.Ele1, out int ele1) && !seen.ContainsKey(HerdSlot.Ele2))
             check.Error($"events[{ele1}].slot", "slot Ele1 needs an Ele2 beside it");
     }

@@ -29,6 +29,21 @@ static partial class EventChecks
             }
         }
         HerdSlots(check);
+        OnlyOne<DarkStretchEvent>(check, "dark stretch", "every dark trigger finds the same \"Bright\" exit");
+        OnlyOne<SignalEvent>(check, "signal", "the train's signal panel follows one signal");
+    }
+
+    /// <summary>Refuses a second event of a kind the rules can handle only once per scene.</summary>
+    static void OnlyOne<T>(PlanCheck check, string what, string why) where T : PlanEvent
+    {
+        var events = check.Plan.Events;
+        int first = -1;
+        for (int i = 0; i < events.Length; i++)
+        {
+            if (events[i] is not T) continue;
+            if (first < 0) first = i;
+            else check.Error($"events[{i}].kind", $"a level holds one {what} (the first is events[{first}]): {why}");
+        }
     }
 
     /// <summary>False when the event's route is unknown, so nothing more about its place can be said.</summary>
@@ -85,7 +100,8 @@ static partial class EventChecks
     static void JunctionTurn(PlanCheck check, string path, JunctionTurnEvent t)
     {
         Reach(check, path, t, t.Length, positive: true);
-        if (t.MovingTrain is { } train) check.Names.ResolveEvent<OtherTrainEvent>(check, $"{path}.movingTrain", train, "otherTrain");
+        if (t.MovingTrain is { } train && check.Names.ResolveEvent<OtherTrainEvent>(check, $"{path}.movingTrain", train, "otherTrain") is { } moving)
+            TriggerComponents.Mover(check, $"{path}.movingTrain", moving, TrainMover.MoveOnTrack);
     }
 
     static void Collider(PlanCheck check, string field, string? name)

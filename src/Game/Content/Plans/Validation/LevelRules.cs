@@ -76,7 +76,9 @@ static class LevelRules
         [
             .. ElephantRules,
             new("events", "a sensor and a vehicle in role car2", p => p.Events.OfType<SensorEvent>().Any()),
-            .. TractorRules,
+            // "Level16" contains "Level6", so the horn sends a tractor off here too
+            new("events", "a \"Tractor\" with a path for the horn to send it off", p =>
+                p.Events.OfType<TractorEvent>().Any(t => t.ObjectName == "Tractor" && t.Path is not null)),
         ],
         [17] =
         [

@@ -13,13 +13,17 @@ static class StartChecks
     /// <summary>Where it ends in "Level7" and "Level8".</summary>
     public static readonly Vector3 DesertIntroCamera = new(1043.7f, -9.7f, -518.1f);
 
+    /// <summary>Sky exposure the level manager sets at the start of every level but "Level8".</summary>
+    public const float DaySkyExposure = 0.5f;
+
     /// <summary>Farthest the intro camera may stand from the locomotive's start, in scene units.</summary>
     public const float IntroReach = 60f;
 
     public static void Run(PlanCheck check)
     {
         var start = check.Plan.Start;
-        if (start.SkyExposure is < 0f or > 2f) check.Error("start.skyExposure", $"must be 0 to 2 ({PlanCheck.Num(start.SkyExposure)})");
+        if (check.Plan.SceneName != "Level8" && start.SkyExposure != DaySkyExposure)
+            check.Error("start.skyExposure", $"the level manager sets the sky to {PlanCheck.Num(DaySkyExposure)} when {check.Plan.SceneName} starts ({PlanCheck.Num(start.SkyExposure)})");
         if (start.SunAngle is < -90f or > 90f) check.Error("start.sunAngle", $"must be -90 to 90 degrees ({PlanCheck.Num(start.SunAngle)})");
         if (start.Fog.Density < 0f) check.Error("start.fog.density", $"must not be negative ({PlanCheck.Num(start.Fog.Density)})");
         check.Distance("start.trainAt", LineGeometry.MainRoute, start.TrainAt);

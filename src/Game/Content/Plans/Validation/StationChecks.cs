@@ -24,8 +24,7 @@ static class StationChecks
             check.Length($"{path}.offset", s.Offset);
             if (s.Side == Side.Center) check.Error($"{path}.side", "a platform stands left or right of the track");
             check.Count($"{path}.passengers", s.Passengers, s.Role == StationRole.End ? 2 : 0);
-            if (s.Gate && s.Role is StationRole.Start or StationRole.End)
-                check.Error($"{path}.gate", "only the first and second stops have gates their doors open");
+            if (s.Gate) Gate(check, $"{path}.gate", s.Role);
             if (s.Role is StationRole.Station or StationRole.Station2 && check.Driven.ToDriven(s.Route, s.At) is null)
                 check.Error($"{path}.at", "not on the driven route, so the train never stops there");
         }
@@ -33,6 +32,22 @@ static class StationChecks
         else EndAtTheEnd(check, firstOfRole[StationRole.End]);
         StopsInOrder(check, firstOfRole);
         StartPlatform(check, firstOfRole);
+    }
+
+    /// <summary>The door buttons open a gate only in the scenes the rules name: the first stop's in
+    /// scenes containing "Level13", "Level14", "Level7", "Level8" or "Level9", the second stop's in
+    /// scenes containing "Level9" or "Level10".</summary>
+    static void Gate(PlanCheck check, string field, StationRole role)
+    {
+        string[] scenes = role switch
+        {
+            StationRole.Station => ["Level13", "Level14", "Level7", "Level8", "Level9"],
+            StationRole.Station2 => ["Level9", "Level10"],
+            _ => [],
+        };
+        if (scenes.Length == 0) check.Error(field, "only the first and second stops have gates their doors open");
+        else if (!scenes.Any(s => SceneNameTest.Contains(check.Plan.SceneName, s)))
+            check.Error(field, $"the doors never open this gate in {check.Plan.SceneName} (only in {string.Join(", ", scenes)})");
     }
 
     static void EndAtTheEnd(PlanCheck check, int index)

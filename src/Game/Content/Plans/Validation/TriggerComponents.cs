@@ -44,7 +44,21 @@ static class TriggerComponents
         ["_Train"] = typeof(OtherTrainEvent), ["Tractor"] = typeof(TractorEvent), ["bricade"] = typeof(ObstacleEvent),
     };
 
-    public static IReadOnlyCollection<string> Names => Fields.Keys;
+    /// <summary>The mover each train reference drives: the component enables or flags exactly that one.</summary>
+    static readonly Dictionary<string, TrainMover> Movers = new(StringComparer.Ordinal)
+    {
+        ["Train"] = TrainMover.MoveOnTrack, ["AI_Train"] = TrainMover.WaypointMover,
+        ["AI_TRAIN"] = TrainMover.TweeningAI, ["_Train"] = TrainMover.AiTrainMovement,
+    };
+
+    /// <summary>Refuses a scripted train that the referring field cannot start.</summary>
+    public static void Mover(PlanCheck check, string field, OtherTrainEvent train, TrainMover needed)
+    {
+        if (train.Mover != needed)
+            check.Error(field, $"\"{train.ObjectName}\" moves by {Words(train.Mover)}, but this starts a {Words(needed)} train");
+    }
+
+    static string Words(TrainMover mover) => System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(mover.ToString());
 
     public static void Check(PlanCheck check, string path, NamedTriggerEvent t)
     {
@@ -71,6 +85,8 @@ static class TriggerComponents
             var target = check.Names.Resolve(check, $"{path}.refs.{key}", value, field.Targets);
             if (target is not null && EventTypes.TryGetValue(key, out var type) && !type.IsInstanceOfType(target))
                 check.Error($"{path}.refs.{key}", $"\"{value}\" must be a {EventKinds.KindOf(type)} event");
+            else if (target is OtherTrainEvent train && Movers.TryGetValue(key, out var needed))
+                Mover(check, $"{path}.refs.{key}", train, needed);
         }
         foreach (var field in fields.Where(f => f.Required && !t.Refs.ContainsKey(f.Name)))
             check.Error($"{path}.refs", $"{t.Component} needs {field.Name}");
