@@ -1,4 +1,5 @@
 using TrainGame.Game.Driving;
+using TrainGame.Game.Driving.Signals;
 using TrainGame.Game.Tests.Junctions.Fixtures;
 using TrainGame.Game.Tests.Signals.Fixtures;
 
@@ -71,7 +72,7 @@ public class SignalPanelTests
     }
 
     [Fact]
-    public void After_a_red_signal_only_the_announcement_lights_yellow_and_it_keeps_the_panel_in_against_the_slide_away()
+    public void After_a_red_signal_only_the_next_announcement_lights_yellow_names_the_next_signal_and_keeps_the_panel_in()
     {
         var site = new SignalSite(extra: s => s.SignalModel("NextSignal", 1000f));
         site.TrainAt(30f);
@@ -80,13 +81,16 @@ public class SignalPanelTests
         site.EnterClearingTrigger("Engine");
         site.Scene.Run(2f);
 
-        site.Train.Signal = site.Scene.World.Find("NextSignal");
+        site.TrainAt(100f);
         site.Train.SignalPanelStep(); // a frame step alone no longer lights yellow after a red
         Assert.Equal("GREEN", site.LitLamps);
         site.Train.ShowSignal = false;
 
+        var next = site.Scene.World.Find("NextSignal")!;
         site.Announcer.SetActive(true);
+        site.Announcer.AddComponent<SignalAnnouncement>().Signal = next;
         site.Announce();
+        Assert.Same(next, site.Train.Signal);
         site.Scene.Run(1f);
         float furthest = 0; // through the time the first signal's slide-away was due
         for (int frame = 0; frame < 200; frame++)
@@ -94,9 +98,11 @@ public class SignalPanelTests
             site.Scene.Run(LineScene.Step);
             furthest = MathF.Max(furthest, MathF.Abs(site.PanelY - 340f));
         }
-
-        Assert.Equal("YELLOW", site.LitLamps);
-        Assert.True(site.Train.ShowSignal);
         Assert.Equal(0f, furthest);
+        Assert.Equal("YELLOW", site.LitLamps);
+
+        site.Train.Transform.Position = next.Transform.Position - new System.Numerics.Vector3(0, 0, 39f);
+        site.Scene.Run(LineScene.Step);
+        Assert.Equal("RED", site.LitLamps);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Tweening;
+using TrainGame.Game.Driving.Signals;
 
 namespace TrainGame.Game.Driving;
 
@@ -9,7 +10,7 @@ namespace TrainGame.Game.Driving;
 public sealed partial class TrainManager
 {
     /// <summary>Distance to <see cref="Signal"/>, in scene units, below which the panel turns red.</summary>
-    internal const float SignalRedDistance = 40f;
+    const float SignalRedDistance = 40f;
     /// <summary>Local y of the shown panel, in reference pixels.</summary>
     const float SignalPanelShownY = 340f;
     const float SignalPanelSlideSeconds = 1f;
@@ -19,12 +20,13 @@ public sealed partial class TrainManager
     Tween? signalPanelSlide;
 
     /// <summary>
-    /// A signal trigger was entered: the panel step, then the trigger goes and the yellow lamp
-    /// lights even after an earlier signal turned the panel red. The tutorial's slow-down prompt
-    /// is the caller's.
+    /// A signal trigger was entered: its <see cref="SignalAnnouncement"/>, if any, names the
+    /// signal; the panel step runs; then the trigger goes and the yellow lamp lights even after
+    /// an earlier signal turned the panel red. The tutorial's slow-down prompt is the caller's.
     /// </summary>
     internal void AnnounceSignal(SceneObject trigger)
     {
+        if (trigger.GetComponent<SignalAnnouncement>() is { Signal: { } announced }) Signal = announced;
         SignalPanelStep();
         trigger.SetActive(false);
         TrainController.instance!.YELLOW?.SetActive(true);
