@@ -9,6 +9,9 @@ public sealed partial class WaypointMover
 {
     IEnumerator Move()
     {
+        // A mover started again after a stop goes on, in path order, from the waypoint it last reached.
+        currentPoint = Math.Clamp(currentPoint, 0, waypoints.Length - 1);
+        repeat = false;
         if (moveToPath)
         {
             yield return Wait.Seconds(carStartForWait);
@@ -24,7 +27,7 @@ public sealed partial class WaypointMover
         else
         {
             CreateTween();
-            StartCoroutine(NextWaypoint());
+            StartCoroutine(NextWaypoint(currentPoint));
         }
     }
 
@@ -32,20 +35,25 @@ public sealed partial class WaypointMover
     /// up to two waypoints after it.</summary>
     IEnumerator MoveToPath()
     {
-        int k = Math.Min(waypoints.Length, 4);
+        // The joining path holds as many points as the path, at most 4, and at least 2 so that
+        // a path of one waypoint is still walked to.
+        int k = Math.Clamp(waypoints.Length, 2, 4);
         wpPos = new System.Numerics.Vector3[k];
-        if (k > 0) wpPos[0] = local ? Transform.LocalPosition : Transform.Position;
+        wpPos[0] = local ? Transform.LocalPosition : Transform.Position;
         for (int i = 1; i < k; i++) wpPos[i] = PositionOf(waypoints[i - 1]);
         CreateTween();
         yield return tween!.PlayPart(0, 1);
         moveToPath = false;
+        currentPoint = 0;
         tween.Kill();
         FillInOrder();
     }
 
-    IEnumerator NextWaypoint()
+    /// <summary>Travels the path segment by segment from segment <paramref name="firstSegment"/>
+    /// (0 on every tour after the first).</summary>
+    IEnumerator NextWaypoint(int firstSegment = 0)
     {
-        for (int p = 0; ; p++)
+        for (int p = firstSegment; ; p++)
         {
             int run = generation;
             if (p >= wpPos.Length - 1)

@@ -127,12 +127,11 @@ public sealed partial class WaypointMover : GameBehaviour
     }
 
     /// <summary>Stops, takes <paramref name="path"/> and starts along it from its first waypoint.</summary>
-    public void SetPath(PathManager path)
+    public void SetPath(PathManager? path)
     {
-        ArgumentNullException.ThrowIfNull(path);
         Stop();
         pathContainer = path;
-        waypoints = path.waypoints;
+        waypoints = path?.waypoints ?? [];
         currentPoint = 0;
         StartMove();
     }

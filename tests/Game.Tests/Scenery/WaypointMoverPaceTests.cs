@@ -136,4 +136,14 @@ public class WaypointMoverPaceTests
         Assert.Equal([0, 1, 2, 3], f.Marks);
         MoverFixture.Near(points[3], f.Position);
     }
+
+    [Fact]
+    public void A_path_of_one_waypoint_is_walked_to_and_the_mover_stays_there_whatever_its_loop()
+    {
+        var mover = f.Build(f.Path(new Vector3(4, 0, 0)), m => m.moveToPath = true);
+        f.Run(3f);
+        Assert.Equal(new Vector3(4, 0, 0), f.Position);
+        Assert.Null(mover.tween);
+        Assert.Equal(0, f.World.Routines.Count);
+    }
 }

@@ -80,6 +80,24 @@ public class WaypointMoverStartTests
     }
 
     [Fact]
+    public void Starting_again_after_a_stop_goes_on_from_the_waypoint_last_reached()
+    {
+        var mover = f.Build(f.Path(MoverFixture.Line), m =>
+        {
+            m.looptype = WaypointMover.LoopType.none;
+            MoverFixture.MarkEveryWaypoint(m);
+        });
+        f.RunUntil(() => f.Marks.Length == 2);
+        f.Run(0.5f);
+        mover.Stop();
+        mover.StartMove();
+        Assert.Equal(MoverFixture.Line[1], f.Position);
+        f.Run(3f);
+        Assert.Equal([0, 1, 1, 2], f.Marks);
+        Assert.Equal(MoverFixture.Line[2], f.Position);
+    }
+
+    [Fact]
     public void The_helpers_report_an_object_without_a_mover()
     {
         var bare = f.World.Create("Rock");
