@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using TrainGame.Engine.Timing;
 
 namespace TrainGame.Game.Scenery;
@@ -38,7 +39,7 @@ public sealed partial class WaypointMover
         // The joining path holds as many points as the path, at most 4, and at least 2 so that
         // a path of one waypoint is still walked to.
         int k = Math.Clamp(waypoints.Length, 2, 4);
-        wpPos = new System.Numerics.Vector3[k];
+        wpPos = new Vector3[k];
         wpPos[0] = local ? Transform.LocalPosition : Transform.Position;
         for (int i = 1; i < k; i++) wpPos[i] = PositionOf(waypoints[i - 1]);
         CreateTween();
