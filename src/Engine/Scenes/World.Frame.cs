@@ -15,24 +15,26 @@ public sealed partial class World
     /// 8. after-all-frame callbacks;
     /// 9. end of frame: destruction, then a pending scene load, then systems end the frame
     ///    (the store persists what changed).
+    /// A system added during a hook (a component's first tween, started from a collision
+    /// callback) takes part from that hook on.
     /// </summary>
     public void Frame(float realSeconds)
     {
         int steps = Clock.BeginFrame(realSeconds);
-        foreach (var s in systems) s.BeginFrame();
+        for (int s = 0; s < systems.Count; s++) systems[s].BeginFrame();
         RunStarts();
         for (int i = 0; i < steps; i++)
         {
             Clock.InFixedStep = true;
             RunList(fixedList, CallbackKind.FixedUpdate);
-            foreach (var s in systems) s.FixedStep(Clock.FixedDeltaTime);
+            for (int s = 0; s < systems.Count; s++) systems[s].FixedStep(Clock.FixedDeltaTime);
             Clock.InFixedStep = false;
         }
-        foreach (var s in systems) s.BeforeUpdate();
+        for (int s = 0; s < systems.Count; s++) systems[s].BeforeUpdate();
         RunList(updateList, CallbackKind.Update);
         DelayedCalls.RunDue(Clock.Time);
         Routines.Advance();
-        foreach (var s in systems) s.AfterUpdate();
+        for (int s = 0; s < systems.Count; s++) systems[s].AfterUpdate();
         RunList(lateList, CallbackKind.LateUpdate);
         EndFrame();
     }
@@ -79,7 +81,7 @@ public sealed partial class World
             lateList.RemoveAll(c => c is null);
             listsHaveHoles = false;
         }
-        foreach (var s in systems) s.EndFrame();
+        for (int s = 0; s < systems.Count; s++) systems[s].EndFrame();
     }
 
     /// <summary>Tells every component that the application was paused or resumed.</summary>

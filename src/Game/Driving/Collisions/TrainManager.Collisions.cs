@@ -1,5 +1,6 @@
 using TrainGame.Engine.Animation;
 using TrainGame.Engine.Physics;
+using TrainGame.Engine.Scenes;
 using TrainGame.Game.Driving.Collisions;
 
 namespace TrainGame.Game.Driving;
@@ -16,9 +17,17 @@ public sealed partial class TrainManager
     /// <summary>Health one obstacle strike costs.</summary>
     public const float HitDamage = 0.25f;
 
+    /// <summary>Speed in units per second a struck loose body leaves at beyond the train's own.</summary>
+    public const float ThrowSpeed = 4f;
+
+    /// <summary>Objects already struck. A body the train shoves along touches it again and again;
+    /// it is still one strike.</summary>
+    HashSet<SceneObject>? struck;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.SceneObject;
+        if (!(struck ??= []).Add(other)) return;
         if (other.Tag == "tractor") StruckTractor(collision);
         if (other.Tag == "OverSpeed")
         {
@@ -34,8 +43,7 @@ public sealed partial class TrainManager
     {
         CrashEffects(collision);
         if (Crane?.GetComponent<Animator>() is { } craneAnimator) craneAnimator.Enabled = false;
-        // Made dynamic, the tractor is thrown aside by the train's push.
-        if (collision.Body is RigidBody tractor) tractor.IsKinematic = false;
+        Loosen(collision);
         Invoke(nameof(Accident), 2f);
     }
 
@@ -46,6 +54,7 @@ public sealed partial class TrainManager
         XpPenalty(0.1f);
         if (speed >= ObstacleFailSpeed) LevelFailure.Fail("TOO HIGH SPEED COLLSION !!");
         BlastEffect(collision.FirstContactPoint);
+        Throw(collision);
         Damage(HitDamage);
     }
 
@@ -67,6 +76,23 @@ public sealed partial class TrainManager
         Vibrate();
         XpPenalty(0.1f);
         ShowXpLoss("- 20Xp");
-        if (collision.Body is RigidBody car) car.IsKinematic = false;
+        Loosen(collision);
+    }
+
+    /// <summary>A scripted vehicle struck: its body turns dynamic and is thrown.</summary>
+    static void Loosen(Collision collision)
+    {
+        if (collision.Body is not RigidBody body) return;
+        body.IsKinematic = false;
+        Throw(collision);
+    }
+
+    /// <summary>Throws a loose body away from the contact point, forward and up. A kinematic train
+    /// only shoves what it meets, which would ride on its nose; a blow sends it flying.</summary>
+    static void Throw(Collision collision)
+    {
+        if (collision.Body is not RigidBody { IsKinematic: false } body) return;
+        float leaving = collision.RelativeVelocity.Length() + ThrowSpeed;
+        body.AddExplosionForce(body.Mass * leaving, collision.FirstContactPoint, 0f, 1f, ForceMode.Impulse);
     }
 }
