@@ -1,3 +1,4 @@
+using System.Numerics;
 using TrainGame.Engine.Animation;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
@@ -17,8 +18,11 @@ public sealed partial class TrainManager
     /// <summary>Health one obstacle strike costs.</summary>
     public const float HitDamage = 0.25f;
 
-    /// <summary>Speed in units per second a struck loose body leaves at beyond the train's own.</summary>
+    /// <summary>Speed in units per second a struck loose body leaves ahead at, beyond the train's own.</summary>
     public const float ThrowSpeed = 4f;
+
+    /// <summary>Sideways and upward speeds of a thrown body, as shares of its speed ahead.</summary>
+    public const float ThrowSideShare = 0.5f, ThrowLiftShare = 0.25f;
 
     /// <summary>Objects already struck. A body the train shoves along touches it again and again;
     /// it is still one strike.</summary>
@@ -80,19 +84,24 @@ public sealed partial class TrainManager
     }
 
     /// <summary>A scripted vehicle struck: its body turns dynamic and is thrown.</summary>
-    static void Loosen(Collision collision)
+    void Loosen(Collision collision)
     {
         if (collision.Body is not RigidBody body) return;
         body.IsKinematic = false;
         Throw(collision);
     }
 
-    /// <summary>Throws a loose body away from the contact point, forward and up. A kinematic train
-    /// only shoves what it meets, which would ride on its nose; a blow sends it flying.</summary>
-    static void Throw(Collision collision)
+    /// <summary>Throws a loose body ahead of the train, off to the side it stands on and a little
+    /// up. A kinematic train only shoves what it meets, which would then ride on its nose.</summary>
+    void Throw(Collision collision)
     {
         if (collision.Body is not RigidBody { IsKinematic: false } body) return;
-        float leaving = collision.RelativeVelocity.Length() + ThrowSpeed;
-        body.AddExplosionForce(body.Mass * leaving, collision.FirstContactPoint, 0f, 1f, ForceMode.Impulse);
+        float closing = collision.RelativeVelocity.Length();
+        var ahead = closing > 0.01f ? collision.RelativeVelocity / closing : Transform.Forward;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ahead));
+        float side = Vector3.Dot(body.Transform.Position - Transform.Position, right) < 0 ? -1f : 1f;
+        float leaving = closing + ThrowSpeed;
+        var velocityChange = leaving * (ahead + right * (side * ThrowSideShare) + Vector3.UnitY * ThrowLiftShare);
+        body.AddForce(velocityChange * body.Mass, ForceMode.Impulse);
     }
 }
