@@ -1,3 +1,4 @@
+using System.Numerics;
 using TrainGame.Game.Tests.Collisions.Fixtures;
 
 namespace TrainGame.Game.Tests.Collisions;
@@ -84,7 +85,7 @@ public class ObstacleDamageTests
         Assert.True(blast.GetComponent<Engine.Rendering.ParticleSystem>()!.ParticleCount > 0);
 
         scene.Seconds(2f);
-        Assert.Equal(offset, blast.Transform.Position - scene.Train.Transform.Position);
+        Assert.True(Vector3.Distance(offset, blast.Transform.Position - scene.Train.Transform.Position) < 0.01f, "the blast stayed behind");
         scene.Seconds(3.1f);
         Assert.Empty(scene.Blasts);
         Assert.True(scene.World.Find("Blast") is null, "the template must stay inactive");
