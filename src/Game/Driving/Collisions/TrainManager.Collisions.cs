@@ -18,7 +18,7 @@ public sealed partial class TrainManager
     /// <summary>Health one obstacle strike costs.</summary>
     public const float HitDamage = 0.25f;
 
-    /// <summary>Speed in units per second a struck loose body leaves ahead at, beyond the train's own.</summary>
+    /// <summary>Speed in units per second a struck loose body leaves ahead at, beyond the closing speed.</summary>
     public const float ThrowSpeed = 4f;
 
     /// <summary>Sideways and upward speeds of a thrown body, as shares of its speed ahead.</summary>
@@ -101,7 +101,9 @@ public sealed partial class TrainManager
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ahead));
         float side = Vector3.Dot(body.Transform.Position - Transform.Position, right) < 0 ? -1f : 1f;
         float leaving = closing + ThrowSpeed;
-        var velocityChange = leaving * (ahead + right * (side * ThrowSideShare) + Vector3.UnitY * ThrowLiftShare);
-        body.AddForce(velocityChange * body.Mass, ForceMode.Impulse);
+        // The shove may already have given it some speed ahead; the blow tops that up.
+        float aheadChange = MathF.Max(0f, leaving - Vector3.Dot(body.Velocity, ahead));
+        var change = ahead * aheadChange + leaving * (right * (side * ThrowSideShare) + Vector3.UnitY * ThrowLiftShare);
+        body.AddForce(change * body.Mass, ForceMode.Impulse);
     }
 }
