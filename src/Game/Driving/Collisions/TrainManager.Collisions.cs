@@ -7,9 +7,8 @@ using TrainGame.Game.Driving.Collisions;
 namespace TrainGame.Game.Driving;
 
 /// <summary>What happens when the train body strikes something solid: the other object's tag or
-/// name decides, and every matching row runs, in the order below. The struck things' path movers
-/// (tractor, animal, <see cref="Car2"/>) are halted by them once movers exist; the physics
-/// already throws the tractor and the car.</summary>
+/// name decides, and every matching row runs, in the order below. Halting the path movers of the
+/// struck tractor, animal and <see cref="Car2"/> joins these rows with the movers themselves.</summary>
 public sealed partial class TrainManager
 {
     /// <summary>Displayed speed in km/h from which striking an obstacle fails the level.</summary>
@@ -21,7 +20,7 @@ public sealed partial class TrainManager
     /// <summary>Speed in units per second a struck loose body leaves ahead at, beyond the closing speed.</summary>
     public const float ThrowSpeed = 4f;
 
-    /// <summary>Sideways and upward speeds of a thrown body, as shares of its speed ahead.</summary>
+    /// <summary>Sideways and upward speeds of a thrown body, as shares of the speed it leaves at ahead.</summary>
     public const float ThrowSideShare = 0.5f, ThrowLiftShare = 0.25f;
 
     /// <summary>Objects already struck. A body the train shoves along touches it again and again;
