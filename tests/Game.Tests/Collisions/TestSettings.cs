@@ -1,2 +1,0 @@
-// Game rules publish themselves in static fields, so scenes of different tests must not overlap.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
