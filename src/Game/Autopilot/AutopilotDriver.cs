@@ -1,0 +1,88 @@
+namespace TrainGame.Game.Autopilot;
+
+/// <summary>
+/// A careful driver: keeps under each limit with margin, slows in time for lower limits and stops,
+/// stands at every station until the doors have been worked, blows the horn in horn zones, takes
+/// the planned turn at junctions and waits at a red signal. Called once per frame.
+/// </summary>
+public sealed class AutopilotDriver
+{
+    const float StopTolerance = 12f;
+    const float SignalStandOff = 25f;
+    readonly DrivePlan plan;
+    readonly SpeedPlanner planner;
+    readonly RouteTracker tracker;
+    readonly HashSet<int> hornedZones = [];
+    int nextStop;
+    float holdThrottle = 0.3f;
+    float standingTime;
+    bool braking;
+
+    public AutopilotDriver(DrivePlan plan, float startDriven)
+    {
+        this.plan = plan;
+        planner = new SpeedPlanner(plan);
+        tracker = new RouteTracker(plan, startDriven);
+    }
+
+    /// <summary>How far into the drive the train was at the last step.</summary>
+    public float Driven => tracker.Driven;
+
+    /// <summary>The speed aimed for at the last step, in km/h.</summary>
+    public float Target { get; private set; }
+
+    public void Step(IDriverControls controls, float dt)
+    {
+        if (!controls.Ready || controls.LevelEnded) { controls.PressShownDoorButton(); return; }
+        float driven = tracker.Update(controls.TrainPosition);
+        int speed = controls.ShownSpeed;
+        float? stopAt = nextStop < plan.Stops.Length ? plan.Stops[nextStop].At : null;
+        if (controls.SignalPanelRed)
+            foreach (var signal in plan.Signals)
+                if (signal > driven && signal - driven < 300f) { stopAt = MathF.Min(stopAt ?? float.MaxValue, signal - SignalStandOff); break; }
+
+        Target = planner.TargetAt(driven, stopAt);
+        if (stopAt is { } stop && MathF.Abs(stop - driven) < StopTolerance) Target = 0f;
+        Drive(controls, speed, dt);
+        WorkStation(controls, driven, speed, dt);
+        BlowHorn(controls, driven);
+        Steer(controls, driven);
+    }
+
+    void Drive(IDriverControls controls, int speed, float dt)
+    {
+        float error = Target - speed;
+        bool wantBrake = speed > Target + 3f || (Target == 0f && speed > 0);
+        if (wantBrake != braking) { controls.HoldBrake(wantBrake); braking = wantBrake; }
+        if (braking) { controls.Throttle = 0f; return; }
+        // Learn the throttle that holds the aim, and lean on it by the error: a driver's feel for the lever.
+        holdThrottle = Math.Clamp(holdThrottle + 0.01f * error * dt, 0f, 1f);
+        controls.Throttle = Math.Clamp(holdThrottle + 0.03f * error, 0f, 1f);
+    }
+
+    void WorkStation(IDriverControls controls, float driven, int speed, float dt)
+    {
+        if (nextStop >= plan.Stops.Length) return;
+        var stop = plan.Stops[nextStop];
+        bool standing = speed == 0 && MathF.Abs(stop.At - driven) < StopTolerance * 2f;
+        standingTime = standing ? standingTime + dt : 0f;
+        if (stop.IsEnd) return;
+        if (standing && controls.PressShownDoorButton()) { nextStop++; standingTime = 0f; }
+        // A stop whose door button never shows (no doors here) is left after a short stand.
+        else if (standingTime > 6f) { nextStop++; standingTime = 0f; }
+    }
+
+    void BlowHorn(IDriverControls controls, float driven)
+    {
+        for (int i = 0; i < plan.HornZones.Length; i++)
+            if (plan.HornZones[i].Holds(driven) && hornedZones.Add(i)) controls.Horn();
+    }
+
+    void Steer(IDriverControls controls, float driven)
+    {
+        int direction = 0;
+        foreach (var turn in plan.Turns)
+            if (driven >= turn.From - 30f && driven <= turn.At + 5f) direction = turn.Direction;
+        controls.HoldTurn(direction);
+    }
+}

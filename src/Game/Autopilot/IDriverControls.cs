@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace TrainGame.Game.Autopilot;
+
+/// <summary>What a driver sees and works in the cab: the autopilot reaches the game only through this.</summary>
+public interface IDriverControls
+{
+    /// <summary>False until the level's HUD and train are there.</summary>
+    bool Ready { get; }
+
+    /// <summary>The speed the HUD shows, in km/h.</summary>
+    int ShownSpeed { get; }
+
+    /// <summary>Where the locomotive stands in the world (what the camera shows).</summary>
+    Vector3 TrainPosition { get; }
+
+    /// <summary>The upcoming-signal panel shows red.</summary>
+    bool SignalPanelRed { get; }
+
+    /// <summary>The level has ended: a result pop-up is showing.</summary>
+    bool LevelEnded { get; }
+
+    float Throttle { get; set; }
+    void HoldBrake(bool held);
+    void Horn();
+
+    /// <summary>Holds a turn button: −1 left, 1 right, 0 releases both.</summary>
+    void HoldTurn(int direction);
+
+    /// <summary>Presses any door button that is showing; true when one was pressed.</summary>
+    bool PressShownDoorButton();
+}
