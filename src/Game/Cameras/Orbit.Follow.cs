@@ -2,6 +2,8 @@ using System.Numerics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Driving;
 
+using TrainGame.Game.State;
+
 namespace TrainGame.Game.Cameras;
 
 public sealed partial class Orbit
@@ -24,7 +26,7 @@ public sealed partial class Orbit
 
     void DelayFind()
     {
-        bool firstLevels = ActiveSceneName.Contains("Level1");
+        bool firstLevels = SceneNames.NameHas(ActiveSceneName, "Level1");
         if (firstLevels) Prefs.SetInt("FirstL1", 1);
         startPos = World.Find("CamPos")?.Transform;
         driverPos = World.Find("DriverPos")?.Transform;

@@ -63,11 +63,11 @@ public sealed partial class TrainController
     {
         AdvanceLevelCounter();
         string scene = ActiveSceneName;
-        if (!scene.Contains("Level10") && !scene.Contains("Level12")) GameEnums.CurrentLevelSelected = ActiveSceneIndex;
+        if (!SceneNames.NameHas(scene, "Level10") && !SceneNames.NameHas(scene, "Level12")) GameEnums.CurrentLevelSelected = ActiveSceneIndex;
         int next = GameEnums.CurrentLevelSelected + 1;
         // After the last level the next build index holds the garage or nothing: the map it is.
         bool nextIsLevel = World.Scenes.NameOf(next) is { } nextName && SceneNames.IsLevel(nextName);
-        if (scene == "Level10" || scene.Contains("Level12") || !nextIsLevel) LoadScene(SceneNames.LevelSelection);
+        if (scene == "Level10" || SceneNames.NameHas(scene, "Level12") || !nextIsLevel) LoadScene(SceneNames.LevelSelection);
         else LoadScene(next);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class TrainController
         var at = train.Transform.Position;
         bool Near(SceneObject? o, float range) => o is not null && !o.IsDestroyed && Vector3.Distance(at, o.Transform.Position) <= range;
 
-        if (ActiveSceneName.Contains("Level6") && Near(Tractor, 70)) StartMoving(Tractor);
+        if (SceneNames.NameHas(ActiveSceneName, "Level6") && Near(Tractor, 70)) StartMoving(Tractor);
         if (Near(train.SheepGroup, 100)) StampedeSheep(train.SheepGroup!, train.SheepGroup2);
         if (Near(Ele1, 80))
         {

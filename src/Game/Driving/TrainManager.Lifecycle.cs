@@ -27,9 +27,9 @@ public sealed partial class TrainManager
         startPos = Transform.LocalPosition;
         ReadLevelScript();
         string scene = ActiveSceneName;
-        if (scene.Contains("Level9")) Invoke(nameof(AnimDelay), 4f);
-        if (scene is "Level8" or "Level16" || scene.Contains("Level13")) Anim = AnimatorTagged("Ele");
-        if (scene.Contains("Level13") || scene == "Level16") Anim2 = AnimatorTagged("BabEle");
+        if (SceneNames.NameHas(scene, "Level9")) Invoke(nameof(AnimDelay), 4f);
+        if (scene is "Level8" or "Level16" || SceneNames.NameHas(scene, "Level13")) Anim = AnimatorTagged("Ele");
+        if (SceneNames.NameHas(scene, "Level13") || scene == "Level16") Anim2 = AnimatorTagged("BabEle");
     }
 
     void AnimDelay() => Anim = Anim2 = AnimatorTagged("Blood");

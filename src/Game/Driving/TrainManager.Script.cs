@@ -1,6 +1,8 @@
 using System.Numerics;
 using TrainGame.Engine.Scenes;
 
+using TrainGame.Game.State;
+
 namespace TrainGame.Game.Driving;
 
 public sealed partial class TrainManager
@@ -12,7 +14,7 @@ public sealed partial class TrainManager
     {
         string scene = ActiveSceneName;
         bool level8or16 = scene is "Level8" or "Level16";
-        animalRunsNearTrain = scene.Contains("Level9") || scene == "Level8" || scene.Contains("Level7a");
+        animalRunsNearTrain = SceneNames.NameHas(scene, "Level9") || scene == "Level8" || SceneNames.NameHas(scene, "Level7a");
         elephantsWalk = level8or16;
         sensorStartsCar = level8or16;
     }
