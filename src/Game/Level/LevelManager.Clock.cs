@@ -28,7 +28,7 @@ public sealed partial class LevelManager
     protected override void Start()
     {
         // Level 8 keeps its own night sky.
-        if (ActiveSceneName != "Level8") RenderSettings.Of(World).Skybox?.SetFloat(SkyMaterial.ExposureProperty, 0.5f);
+        if (ActiveSceneName != "Level8") World.GetSystem<RenderSettings>()?.Skybox?.SetFloat(SkyMaterial.ExposureProperty, 0.5f);
         SoundManager.instance?.MuteEngine(false);
         GameEnums.CurrentLevelSelected = ActiveSceneIndex;
         int model = GameEnums.i_CurrentTrainSelected;

@@ -2,6 +2,7 @@ using TrainGame.Engine.Input;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
+using TrainGame.Engine.Tweening;
 using TrainGame.Game.State;
 
 namespace TrainGame.Game.Tests.Fixtures;
@@ -25,6 +26,9 @@ sealed class GameRun : IDisposable
         this.data = data ?? new TempDataDir();
         World = new World();
         World.AddSystem(new PhysicsWorld());
+        // Added up front as the program does: a system first asked for inside a physics
+        // callback would join the world's system list while the world walks it.
+        World.Tweens();
         Input = new ScriptedInputSource();
         World.AddSystem(new InputSystem(Input));
         Prefs = World.AddSystem(new PreferenceStore(new TrainGame.Engine.Storage.DataFolder(this.data.Path), World.Log));
