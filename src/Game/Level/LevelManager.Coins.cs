@@ -24,7 +24,9 @@ public sealed partial class LevelManager
         var profile = Profile;
         profile.totalCoins += bonus;
         Prefs.SetInt(GameEnums.TotalCoins, profile.totalCoins);
-        CountUp(tempTotal, InLevel_TC, 2f, stepMethod);
+        // A total still counting up would overwrite the new count when it ends later.
+        totalCount?.Kill();
+        totalCount = CountUp(tempTotal, InLevel_TC, 2f, stepMethod);
     }
 
     public void OnShotSound()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TrainGame.Engine.Audio;
+using TrainGame.Engine.Tweening;
 using TrainGame.Game.State;
 
 namespace TrainGame.Game.Level;
@@ -16,6 +17,9 @@ public sealed partial class LevelManager
     const int CoinsPerSecondLeft = 10;
 
     bool completionPaid;
+
+    /// <summary>The pop-up total counting up, until the triple-coins count replaces it.</summary>
+    ValueTween? totalCount;
 
     /// <summary>The end-station stop has begun the completion. A level ends once: from now on a
     /// failure (a late accident, a tractor) only brakes the train.</summary>
@@ -57,7 +61,7 @@ public sealed partial class LevelManager
         Prefs.SetFloat("XP", profile.GmXp);
         AnimateCompletePopUp(hud);
         Invoke(nameof(CoinSound), 2f);
-        CountUp(0, reward, 2.8f, nameof(InGameTotalLC), delay: 2f);
+        totalCount = CountUp(0, reward, 2.8f, nameof(InGameTotalLC), delay: 2f);
         CountUp(0, train.Time_Bonus, 2f, nameof(TimeBonusTween));
         CountUp(0, LevelBonus, 2f, nameof(levelBonusTween));
         PlayResult(SoundManager.instance?._LC);
@@ -84,7 +88,7 @@ public sealed partial class LevelManager
         Prefs.SetFloat("XP", profile.GmXp);
         Prefs.SetInt(GameEnums.TotalCoins, profile.totalCoins);
         AnimateFailPopUp(hud);
-        CountUp(0, coins, 2.8f, nameof(IngametotalCoins));
+        totalCount = CountUp(0, coins, 2.8f, nameof(IngametotalCoins));
         if (hud.LF_Distance is { } distance) distance.Value = DistanceText(dist);
         if (hud.LF_TotalScore is { } total) total.Value = profile.totalCoins.ToString();
         PlayResult(SoundManager.instance?._gameOVER);

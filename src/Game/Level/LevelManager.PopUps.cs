@@ -45,6 +45,6 @@ public sealed partial class LevelManager
     }
 
     /// <summary>A pop-up total counting up, easing out, into the named step method.</summary>
-    void CountUp(int from, int to, float seconds, string stepMethod, float delay = 0f) =>
+    ValueTween CountUp(int from, int to, float seconds, string stepMethod, float delay = 0f) =>
         Tweens.Value(this, from, to, seconds, stepMethod).SetDelay(delay).SetEase(Ease.OutQuad);
 }
