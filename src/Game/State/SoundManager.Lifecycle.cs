@@ -24,7 +24,9 @@ public sealed partial class SoundManager
     /// listener or its music source: in the menus the music is switched, in levels the listener.</summary>
     protected override void Update()
     {
-        BG = World.FindFirst<AudioListener>()?.SceneObject;
+        // The listener found last is kept until its object goes with its scene: the lookup
+        // walks the whole scene, the switch below must still run every frame.
+        if (BG is null || BG.IsDestroyed || !BG.ActiveInHierarchy) BG = World.FindFirst<AudioListener>()?.SceneObject;
         if (BG is null) return;
         if (ActiveSceneName is SceneNames.Menu or SceneNames.Upgrade or SceneNames.LevelSelection)
         {

@@ -115,6 +115,21 @@ public class HudButtonTests
     }
 
     [Fact]
+    public void The_home_button_of_a_multi_train_scene_restores_time_and_goes_home_half_a_second_later()
+    {
+        using var run = GameRun.StartIn("Level4", l => l.Hud.IsMulti = true);
+        run.World.Clock.TimeScale = 0.2f;
+
+        run.Level.Hud.MultiHomeBtn();
+        run.Seconds(0.4f);
+        Assert.Equal("Level4", run.World.Scenes.ActiveSceneName);
+        run.Seconds(0.2f);
+
+        Assert.Equal(1f, run.World.Clock.TimeScale);
+        Assert.Equal("Menu", run.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void The_first_light_press_turns_the_headlight_on_and_the_next_off()
     {
         using var run = GameRun.StartIn("Level4");
