@@ -13,9 +13,6 @@ public sealed partial class TrainManager
     /// scene units per second, at which the train counts as standing in a station.</summary>
     const float StandingBodySpeed = 0.35f, StandingWheelSpeed = 1f;
 
-    /// <summary>Seconds a horn zone's window stays open.</summary>
-    const float HornWindow = 4f;
-
     /// <summary>Trigger volumes along the line, recognised by tag or name.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
@@ -90,35 +87,5 @@ public sealed partial class TrainManager
     {
         Hud.GameUI?.SetActive(false);
         LevelManager.instance?.OnLevelComplete();
-    }
-
-    /// <summary>A horn zone opens a 4 s window in which the horn earns a bonus; the zone goes with it.</summary>
-    void EnterHornZone(SceneObject zone)
-    {
-        SignalHorn = true;
-        Invoke(nameof(HornSignalDelay), HornWindow);
-        Destroy(zone, HornWindow);
-    }
-
-    /// <summary>The window has closed: no horn in it costs 10Xp.</summary>
-    void HornSignalDelay()
-    {
-        SignalHorn = false;
-        if (Hud.Horned) return;
-        Hud.ShowXpPopUp("- 10Xp", gain: false);
-        XpPenalty(0.1f);
-        Invoke(nameof(XpReset), 4f);
-    }
-
-    void XpReset() => Hud.EndXpPopUp();
-
-    /// <summary>Takes <paramref name="amount"/> from the experience while it is above 0 (so it can
-    /// end a little below 0, and then stays there until a level end adds to it).</summary>
-    public void XpPenalty(float amount)
-    {
-        var profile = Profile;
-        if (profile.GmXp <= 0) return;
-        profile.GmXp -= amount;
-        Prefs.SetFloat("XP", profile.GmXp);
     }
 }
