@@ -20,6 +20,13 @@ public abstract class GameBehaviour : Component
 
     protected void LoadScene(int buildIndex) => World.Scenes.LoadScene(buildIndex);
 
+    /// <summary>Sets a scripted person, animal or vehicle going: shows it. Its path mover joins
+    /// the game later and will be enabled here, so every rule that starts one goes through this.</summary>
+    protected static void StartMoving(SceneObject? mover)
+    {
+        if (mover is not null && !mover.IsDestroyed) mover.SetActive(true);
+    }
+
     /// <summary>Writes a debug line to the game's log; players never see it.</summary>
     protected void DebugLog(string text) => World.Log.Debug(text);
 }

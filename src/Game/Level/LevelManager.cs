@@ -24,7 +24,8 @@ public sealed partial class LevelManager : GameBehaviour
     public SceneObject? Players;
     /// <summary>The triple-coins buttons of the two pop-ups.</summary>
     public SceneObject? Get3xLC, Get3xLF;
-    /// <summary>Coins earned in this level (after tripling, the tripled amount).</summary>
+    /// <summary>Coins this level has paid in all: the reward, and after tripling the reward plus
+    /// three times the reward.</summary>
     public int InLevel_TC;
     /// <summary>Coins earned before any tripling.</summary>
     public int tempTotal;

@@ -14,6 +14,7 @@ public sealed partial class SoundManager : GameBehaviour
     public AudioClip? _trainIDLE, _trainSLOW, _trainFAST, _gameOVER, _LC, BTN_CLICK, T_ANIM, BuySound, Whoosh, CoinCounter, Crash, LEV_TRAIN;
     public AudioSource TrainSource = null!, TrainIdle = null!, BrakeSource = null!, HornSource = null!, GameOverSource = null!,
         TrainCrashSource = null!, BTN_CLICKSRC = null!, TANIMSRC = null!, LEV_SRC = null!;
-    /// <summary>The object carrying the current scene's audio listener, looked up every frame.</summary>
+    /// <summary>The object carrying the current scene's audio listener, looked up again whenever it
+    /// is gone.</summary>
     public SceneObject? BG;
 }

@@ -1,0 +1,51 @@
+using TrainGame.Engine.UI;
+
+namespace TrainGame.Game.Driving;
+
+public sealed partial class TrainController
+{
+    /// <summary>Last view of the cycle: 0 start, 1 cab, 2 side, 3 top.</summary>
+    const int LastView = 3;
+
+    // The cycle has started; view 3 was reached; view 2 was reached.
+    bool firsttime, secondtime, showonetimeonly;
+
+    /// <summary>The side view has been reached in this level (the first level's hints read it).</summary>
+    public bool ReachedSideView => showonetimeonly;
+
+    /// <summary>The top view has been reached in this level (the first level's hints read it).</summary>
+    public bool ReachedTopView => secondtime;
+
+    /// <summary>The camera button: cycles the views 0 → 1 → 2 → 3 → 0; the dashboard shows only
+    /// in view 1. The first call, at start, sets view 0.</summary>
+    public void CameraCheck()
+    {
+        bool wraps = !firsttime || camCount + 1 > LastView;
+        if (wraps) camCount = 0;
+        else
+        {
+            camCount++;
+            if (camCount == 1)
+            {
+                Dashboard?.SetActive(true);
+                return;
+            }
+            if (camCount == 2) showonetimeonly = true;
+            else secondtime = true;
+        }
+        Dashboard?.SetActive(false);
+        GroupBtns?.SetActive(false);
+        if (wraps) firsttime = true;
+        if (TutorialRunning) HighlightThrottle();
+    }
+
+    /// <summary>The first level's hints point at the throttle: its image and the marks around it.</summary>
+    void HighlightThrottle()
+    {
+        if (scrollbar.GetComponent<Image>() is { } own) own.Enabled = true;
+        var bar = scrollbar.Transform;
+        foreach (int i in (ReadOnlySpan<int>)[0, 3, 5])
+            if (i < bar.ChildCount) bar.GetChild(i).SceneObject.SetActive(true);
+        if (bar.ChildCount > 2 && bar.GetChild(2).SceneObject.GetComponent<Image>() is { } mark) mark.Enabled = true;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using TrainGame.Engine.Physics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Tweening;
+using TrainGame.Game.Cameras;
+using TrainGame.Game.Level;
+
+namespace TrainGame.Game.Driving;
+
+public sealed partial class TrainManager
+{
+    /// <summary>Highest forward speed of the body, and highest speed of the reference wheel, in
+    /// scene units per second, at which the train counts as standing in a station.</summary>
+    const float StandingBodySpeed = 0.35f, StandingWheelSpeed = 1f;
+
+    /// <summary>Trigger volumes along the line, recognised by tag or name.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        string tag = other.Tag;
+        if (tag == "80") EnterSpeedZone(Zone80);
+        if (tag == "65") EnterSpeedZone(Zone65);
+        if (tag == "130") EnterSpeedZone(Zone130);
+        if (other.Name == "HornSignal") EnterHornZone(other.SceneObject);
+    }
+
+    /// <summary>Station platforms and the end station act once the train stands in them.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        string tag = other.Tag;
+        if (tag is not ("EndStation" or "Station" or "Station2") || !IsStanding) return;
+        var hud = Hud;
+        var trigger = other.SceneObject;
+        switch (tag)
+        {
+            case "EndStation" when !isHit && !Profile.isGameOver:
+                BeginLevelCompletion(hud, trigger);
+                break;
+            case "Station":
+                station1 = trigger;
+                if (!hud.IsDoorOn) ShowStationStop(l4Camera_Station, l4Door_Btn);
+                break;
+            case "Station2":
+                station2 = trigger;
+                if (!hud.IsDoorOn2) ShowStationStop(l4Camera_Station2, l4Door_Btn2);
+                break;
+        }
+    }
+
+    bool IsStanding => Body.Velocity.Z < StandingBodySpeed && wheelBody[0].Velocity.Length() <= StandingWheelSpeed;
+
+    /// <summary>The station camera takes over and the door button appears.</summary>
+    void ShowStationStop(SceneObject? stationCamera, SceneObject? doorButton)
+    {
+        stationCamera?.SetActive(true);
+        maincam?.SetActive(false);
+        doorButton?.SetActive(true);
+    }
+
+    /// <summary>Stopped at the end station: the end camera pulls back, passengers leave, and the
+    /// level completes 6 s later. The level has ended from this moment.</summary>
+    void BeginLevelCompletion(TrainController hud, SceneObject trigger)
+    {
+        hud.isBraking = true;
+        trigger.SetActive(false);
+        EndCam?.SetActive(true);
+        maincam?.SetActive(false);
+        hud.Dashboard?.SetActive(false);
+        if (EndCam is not null) Tweens.MoveLocal(EndCam, Axes.Z, -4f, 3f).SetEase(Ease.InOutSine);
+        Invoke(nameof(DelayExit), 3f);
+        Profile.isGameOver = true;
+        LevelManager.instance?.BeginCompletion();
+        if (Orbit.instance is { } rig) rig.rot_offset = Vector3.Zero;
+    }
+
+    void DelayExit()
+    {
+        Hud.isBraking = true;
+        StartMoving(exitpublic);
+        StartMoving(exitpublic2);
+        StartMoving(exitpublic3);
+        StartMoving(exitpublic4);
+        ExitPath?.SetActive(true);
+        Invoke(nameof(LC), 3f);
+    }
+
+    void LC()
+    {
+        Hud.GameUI?.SetActive(false);
+        LevelManager.instance?.OnLevelComplete();
+    }
+}

@@ -1,0 +1,24 @@
+using TrainGame.Game.Cameras;
+using TrainGame.Game.Driving;
+using TrainGame.Game.Level;
+using TrainGame.Game.State;
+
+namespace TrainGame.Game.Tests.Fixtures;
+
+/// <summary>Puts every process-wide field of the game back to a fresh start.</summary>
+static class GameStatics
+{
+    public static void Reset()
+    {
+        GameEnums.ResetForNewRun();
+        GameManager.instance = null;
+        GameManager.FindAny = null;
+        SoundManager.instance = null;
+        TrainController.instance = null;
+        TrainManager.instance = null;
+        LevelManager.instance = null;
+        Orbit.instance = null;
+        TouchDrag.instance = null;
+        MoveWithTrain.instance = null;
+    }
+}

@@ -1,0 +1,20 @@
+using TrainGame.Game.State;
+
+namespace TrainGame.Game.Tests.State;
+
+public class SceneNameTests
+{
+    [Theory]
+    [InlineData("Level9", "Level9", true)]
+    [InlineData("Level19", "Level9", true)]
+    [InlineData("Level16", "Level6", true)]
+    [InlineData("Level15", "Level1", true)]
+    [InlineData("Level7a", "Level7", true)]
+    [InlineData("Level20", "Level2", true)]
+    [InlineData("Level5", "Level6", false)]
+    [InlineData("Level12", "Level2", true)]
+    [InlineData("Level2", "Level12", false)]
+    [InlineData("Level1", "Level13", false)]
+    public void A_level_name_test_for_a_one_digit_level_also_covers_its_teen_level(string scene, string fragment, bool matches) =>
+        Assert.Equal(matches, SceneNames.NameHas(scene, fragment));
+}
