@@ -1,6 +1,7 @@
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.Tweening;
+using TrainGame.Game.Scenery;
 
 namespace TrainGame.Game;
 
@@ -20,11 +21,13 @@ public abstract class GameBehaviour : Component
 
     protected void LoadScene(int buildIndex) => World.Scenes.LoadScene(buildIndex);
 
-    /// <summary>Sets a scripted person, animal or vehicle going: shows it. Its path mover joins
-    /// the game later and will be enabled here, so every rule that starts one goes through this.</summary>
-    protected static void StartMoving(SceneObject? mover)
+    /// <summary>Sets a scripted person, animal or vehicle going along its path: shows it and
+    /// enables its waypoint mover, at <paramref name="speed"/> when given.</summary>
+    protected static void StartMoving(SceneObject? mover, float? speed = null)
     {
-        if (mover is not null && !mover.IsDestroyed) mover.SetActive(true);
+        if (mover is null || mover.IsDestroyed) return;
+        mover.SetActive(true);
+        mover.EnableWaypointMover(speed);
     }
 
     /// <summary>Writes a debug line to the game's log; players never see it.</summary>

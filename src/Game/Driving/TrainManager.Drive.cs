@@ -22,6 +22,7 @@ public sealed partial class TrainManager
         if (isDummyAI)
             foreach (var wheel in wheelBody) wheel.AddRelativeTorque(new Vector3(SelfRunningTorque, 0, 0));
         else Drive(hud);
+        if (ShowSignal) SignalPanelStep();
         CheckOverSpeed();
         RunLevelScript();
     }

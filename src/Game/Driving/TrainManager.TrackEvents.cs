@@ -16,11 +16,34 @@ public sealed partial class TrainManager
     /// <summary>Trigger volumes along the line, recognised by tag or name.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        string tag = other.Tag;
+        string tag = other.Tag, name = other.Name;
+        if (name == "OverspeedTrigger" && speed > 150) Hud.isPanicBrakes = true;
+        if (name == "CamEffectTrigger") EnterCameraEffect();
+        if (name == "CamEffectTriggerOFF") LevelManager.instance?.CameraEffect?.SetActive(false);
+        if (tag == "SignalShow") AnnounceSignal(other.SceneObject);
+        if (tag == "RepairKit") RepairKit(other);
         if (tag == "80") EnterSpeedZone(Zone80);
         if (tag == "65") EnterSpeedZone(Zone65);
         if (tag == "130") EnterSpeedZone(Zone130);
-        if (other.Name == "HornSignal") EnterHornZone(other.SceneObject);
+        if (name == "HornSignal") EnterHornZone(other.SceneObject);
+        if (tag == "Blood") AnimalStruck(other);
+        if (name.Contains("CarMove", StringComparison.Ordinal)) StartRoadTraffic();
+    }
+
+    void EnterCameraEffect()
+    {
+        LevelManager.instance?.CameraEffect?.SetActive(true);
+        var hud = Hud;
+        if (hud.camCount != 1) return;
+        hud.camCount = 4;
+        hud.CameraCheck();
+    }
+
+    void StartRoadTraffic()
+    {
+        World.Platform.Vibration.Vibrate();
+        StartMoving(Car1);
+        StartMoving(Car2);
     }
 
     /// <summary>Station platforms and the end station act once the train stands in them.</summary>

@@ -17,17 +17,14 @@ public static class SceneNames
 
     /// <summary>
     /// The per-level name test: true when <paramref name="sceneName"/> contains
-    /// <paramref name="fragment"/>, and for a one-digit level such as "Level9" also when it
-    /// contains the teen level "Level19". Levels 10 to 19 repeat the scripted scenery of the
-    /// level with their last digit (the tractor of "Level6" runs in "Level16", the gates of
-    /// "Level9" open in "Level19"), so the rules written for one serve both.
+    /// <paramref name="fragment"/> ("Level1" holds in "Level10" to "Level19", "Level7" in
+    /// "Level7a"), and also for the two teen levels that repeat an earlier level's scripted scenery:
+    /// "Level19" holds the animals and gates of "Level9", "Level16" the tractor of "Level6".
     /// </summary>
-    public static bool NameHas(string sceneName, string fragment)
-    {
-        if (sceneName.Contains(fragment, StringComparison.Ordinal)) return true;
-        bool oneDigitLevel = fragment.Length == 6 && fragment.StartsWith("Level", StringComparison.Ordinal) && char.IsAsciiDigit(fragment[5]);
-        return oneDigitLevel && sceneName.Contains("Level1" + fragment[5], StringComparison.Ordinal);
-    }
+    public static bool NameHas(string sceneName, string fragment) =>
+        sceneName.Contains(fragment, StringComparison.Ordinal)
+        || (fragment == "Level9" && sceneName == "Level19")
+        || (fragment == "Level6" && sceneName == "Level16");
 
     /// <summary>True for "Level1" to "Level20" and their variants such as "Level7a".</summary>
     public static bool IsLevel(string sceneName) => sceneName.StartsWith("Level", StringComparison.Ordinal) && sceneName != LevelSelection;

@@ -12,9 +12,10 @@ public class SceneNameTests
     [InlineData("Level7a", "Level7", true)]
     [InlineData("Level20", "Level2", true)]
     [InlineData("Level5", "Level6", false)]
-    [InlineData("Level12", "Level2", true)]
+    [InlineData("Level12", "Level2", false)]
+    [InlineData("Level17", "Level7", false)]
     [InlineData("Level2", "Level12", false)]
     [InlineData("Level1", "Level13", false)]
-    public void A_level_name_test_for_a_one_digit_level_also_covers_its_teen_level(string scene, string fragment, bool matches) =>
+    public void Level_name_tests_are_substring_tests_plus_the_two_teen_levels_that_repeat_earlier_ones(string scene, string fragment, bool matches) =>
         Assert.Equal(matches, SceneNames.NameHas(scene, fragment));
 }

@@ -3,12 +3,12 @@ using TrainGame.Engine.Animation;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Driving.Collisions;
+using TrainGame.Game.Scenery;
 
 namespace TrainGame.Game.Driving;
 
 /// <summary>What happens when the train body strikes something solid: the other object's tag or
-/// name decides, and every matching row runs, in the order below. Halting the path movers of the
-/// struck tractor, animal and <see cref="Car2"/> joins these rows with the movers themselves.</summary>
+/// name decides, and every matching row runs, in the order below.</summary>
 public sealed partial class TrainManager
 {
     /// <summary>Displayed speed in km/h from which striking an obstacle fails the level.</summary>
@@ -45,6 +45,7 @@ public sealed partial class TrainManager
     void StruckTractor(Collision collision)
     {
         CrashEffects(collision);
+        collision.SceneObject.StopWaypointMover();
         if (Crane?.GetComponent<Animator>() is { } craneAnimator) craneAnimator.Enabled = false;
         Loosen(collision);
         Invoke(nameof(Accident), 2f);
@@ -65,6 +66,7 @@ public sealed partial class TrainManager
     void StruckAnimalBody(Collision collision)
     {
         var animal = collision.SceneObject;
+        animal.StopWaypointMover();
         Vibrate();
         XpPenalty(0.2f);
         ShowXpLoss("- 30Xp");
@@ -79,6 +81,7 @@ public sealed partial class TrainManager
         Vibrate();
         XpPenalty(0.1f);
         ShowXpLoss("- 20Xp");
+        Car2.StopWaypointMover();
         Loosen(collision);
     }
 

@@ -12,8 +12,6 @@ public sealed partial class TrainManager
     /// <summary>Health a repair kit gives back.</summary>
     public const float RepairAmount = 0.5f;
 
-    /// <summary>The train was destroyed by damage; the end station no longer completes the level.</summary>
-    internal bool isHit;
 
     /// <summary>Takes <paramref name="hit"/> off the health and the bar; when the health is used up
     /// and the level is still running, the level fails with the many-collisions reason.</summary>
