@@ -1,0 +1,39 @@
+using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Plans.Validation;
+
+namespace TrainGame.Game.Autopilot;
+
+/// <summary>
+/// Drives the running level from its published plan as a careful player would, through the cab's
+/// controls (<see cref="HudControls"/>). Added to a level scene by the program's --autopilot and by
+/// tests; it doubles as a demo drive.
+/// </summary>
+public sealed class Autopilot : GameBehaviour
+{
+    AutopilotDriver? driver;
+    HudControls? controls;
+
+    /// <summary>The plan to drive; read from the shipped plans by the scene's build index when not set.</summary>
+    public LevelPlan? Plan;
+
+    /// <summary>The driver, once the level has started.</summary>
+    public AutopilotDriver? Driver => driver;
+
+    public static string PlanPath(int levelNumber) =>
+        Path.Combine(LevelPlanChecker.DefaultFolder, $"level{levelNumber:00}.json");
+
+    protected override void Start()
+    {
+        Plan ??= LevelPlanLoader.Load(PlanPath(ActiveSceneIndex));
+        var drive = DrivePlan.From(Plan);
+        driver = new AutopilotDriver(drive, 0f);
+        controls = new HudControls(World);
+        DebugLog($"Autopilot drives {Plan.SceneName}: {drive.Route.Length:0} units, {drive.Stops.Length} stops");
+    }
+
+    protected override void Update()
+    {
+        if (driver is null || controls is null) return;
+        driver.Step(controls, Time.UnscaledDeltaTime > 0 ? Time.DeltaTime : 0f);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+using TrainGame.Game.Driving;
+
+namespace TrainGame.Game.Autopilot;
+
+/// <summary>
+/// The cab as the player has it: the speed label, the signal panel's lamps, the pop-ups and the
+/// door buttons that are showing, and the controls (the throttle lever and the operations the
+/// brake, horn, turn and door buttons are bound to). Nothing else of the game is read.
+/// </summary>
+public sealed class HudControls(World world) : IDriverControls
+{
+    int heldTurn;
+    bool brakeHeld;
+
+    static TrainController? Hud => TrainController.instance;
+    static TrainManager? Train => TrainManager.instance;
+
+    public bool Ready => Hud is { } hud && !hud.SceneObject.IsDestroyed && Train is { } train && !train.SceneObject.IsDestroyed
+        && hud.GameUI is { ActiveInHierarchy: true };
+
+    public int ShownSpeed => ParseLeadingInt(Hud?.Speed_text?.Value);
+
+    public Vector3 TrainPosition => Train!.Transform.Position;
+
+    public bool SignalPanelRed => Hud?.SignalMain is { ActiveInHierarchy: true } && Hud.RED is { ActiveInHierarchy: true };
+
+    public bool LevelEnded => Hud is { } hud && (hud.LC_PopUp is { ActiveInHierarchy: true } || hud.LF_PopUp is { ActiveInHierarchy: true });
+
+    public float Throttle
+    {
+        get => Hud?.Throttle ?? 0f;
+        set { if (Hud is { } hud && MathF.Abs(hud.scrollbar.Value - value) > 1e-4f) hud.scrollbar.Value = value; }
+    }
+
+    public void HoldBrake(bool held)
+    {
+        if (held == brakeHeld || Hud is not { } hud) return;
+        brakeHeld = held;
+        if (held) hud.BrakePressed();
+        else hud.BrakeReleased();
+    }
+
+    public void Horn() => Hud?.horn();
+
+    public void HoldTurn(int direction)
+    {
+        if (direction == heldTurn || Hud is not { } hud) return;
+        heldTurn = direction;
+        if (direction < 0) hud.TurnLeft();
+        else if (direction > 0) hud.TurnRight();
+        else hud.TurnNone();
+    }
+
+    /// <summary>Presses the first shown door button: the station doors on the HUD, or the
+    /// platform intro's open and close buttons.</summary>
+    public bool PressShownDoorButton()
+    {
+        foreach (var name in DoorButtonNames())
+            if (name is not null && IsShownButton(name) && UiTestDriver.Click(world, name)) return true;
+        return false;
+    }
+
+    IEnumerable<string?> DoorButtonNames()
+    {
+        yield return Train?.l4Door_Btn?.Name;
+        yield return Train?.l4Door_Btn2?.Name;
+        yield return "DoorBtn";
+        yield return "DoorBtn2";
+    }
+
+    bool IsShownButton(string name)
+    {
+        foreach (var o in world.FindAllNamed(name))
+            if (o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true }) return true;
+        return false;
+    }
+
+    static int ParseLeadingInt(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return 0;
+        int end = 0;
+        while (end < text.Length && char.IsAsciiDigit(text[end])) end++;
+        return end == 0 ? 0 : int.Parse(text.AsSpan(0, end), CultureInfo.InvariantCulture);
+    }
+}
