@@ -8,7 +8,7 @@ namespace TrainGame.Game.Content.Sandbox;
 /// <summary>
 /// The sandbox's main camera and ears. It follows the locomotive in one of four views, chosen
 /// with <see cref="NextView"/>: a chase view from behind and inside the loop, a slow orbit, the
-/// cab, and a high view over the whole loop. It moves after everything else in the frame and
+/// driver's view over the cab roof, and a high view over the whole loop. It moves after everything else in the frame and
 /// eases towards its view, so the picture does not jitter with the physics steps.
 /// </summary>
 public sealed class SandboxCamera : GameBehaviour
@@ -60,7 +60,7 @@ public sealed class SandboxCamera : GameBehaviour
                 float angle = (float)World.Clock.UnscaledTime * 0.25f;
                 return (at + new Vector3(MathF.Cos(angle) * 24f, 8f, MathF.Sin(angle) * 24f), at + new Vector3(0, 1.5f, 0));
             case View.Cab:
-                return (Target.TransformPoint(new Vector3(0, 3.3f, -2.4f)), Target.TransformPoint(new Vector3(0, 2.6f, 30f)));
+                return (Target.TransformPoint(new Vector3(0, 4.4f, -1.2f)), Target.TransformPoint(new Vector3(0, 2.8f, 30f)));
             case View.Overview:
                 return (new Vector3(0, 120f, -190f), new Vector3(0, 0, 0));
             default:

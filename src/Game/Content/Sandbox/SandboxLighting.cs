@@ -20,7 +20,7 @@ static class SandboxLighting
         settings.FogEnabled = true;
         settings.FogColor = FogColor;
         settings.FogStartDistance = 45f;
-        settings.FogDensity = 0.0055f;
+        settings.FogDensity = 0.0045f;
         settings.Skybox?.SetFloat(SkyMaterial.ExposureProperty, settings.Skybox.ReferenceExposure);
 
         var sun = world.Create("Sun").AddComponent<Light>();
