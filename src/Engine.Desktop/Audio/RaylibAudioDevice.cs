@@ -133,7 +133,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.UnloadSoundAlias(v.Alias);
     }
 
-    internal static unsafe Sound MakeSound(float[] samples, int sampleRate)
+    static unsafe Sound MakeSound(float[] samples, int sampleRate)
     {
         fixed (float* data = samples)
         {

@@ -95,14 +95,15 @@ sealed class GameSession
         if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
     }
 
-    /// <summary>Persists the store and sums the run up; <paramref name="screen"/> is the screen the
-    /// visible texts are laid out on.</summary>
-    public RunReport Finish(Vector2 screen, int drawCalls)
+    /// <summary>Persists the store and sums the run up. The visible texts are laid out on the
+    /// screen the game itself saw (the window, or a replay's recorded one), so a replay reports
+    /// them as its recording did whatever window it is shown in.</summary>
+    public RunReport Finish(int drawCalls)
     {
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, screen));
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)));
     }
 }

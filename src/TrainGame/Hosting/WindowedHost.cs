@@ -59,7 +59,7 @@ static class WindowedHost
                 if (paused) Thread.Sleep(PausedFrameWaitMs);
                 else session.Timed(clock.Elapsed.TotalMilliseconds);
             }
-            return session.Finish(new Vector2(window.Width, window.Height), renderer.LastFrame.DrawCalls);
+            return session.Finish(renderer.LastFrame.DrawCalls);
         }
         finally
         {

@@ -31,7 +31,7 @@ public sealed class SandboxSceneTests
         Assert.Equal(1f, sandbox.World.Find("Throttle")!.GetComponent<Scrollbar>()!.Value);
         Assert.False(vehicle.AtBufferStop, "the loop is not closed: the train met the end of the line");
         Assert.Equal(4, pieces.Count);
-        Assert.True(driver.Odometer > 523f, $"ran {driver.Odometer} units, less than one lap");
+        Assert.True(driver.Odometer > SandboxLayout.LoopLength, $"ran {driver.Odometer} units, less than one lap");
         Assert.InRange(vehicle.Speed, 0.9f * SandboxTrain.TopSpeed, SandboxTrain.TopSpeed);
         Assert.Contains("<b>7", Label(sandbox, "SpeedLabel"), StringComparison.Ordinal);
     }

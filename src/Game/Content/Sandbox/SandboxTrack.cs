@@ -9,12 +9,13 @@ namespace TrainGame.Game.Content.Sandbox;
 /// ends meet, each drawn as ballast, two rails and sleepers, all static.</summary>
 static class SandboxTrack
 {
+    /// <summary>Distance between sleepers along the rail, in scene units.</summary>
     const float SleeperSpacing = 0.9f;
     static readonly Vector2[] BallastProfile = [new(-2.4f, -SandboxLayout.RailTop), new(-1.7f, -0.26f), new(1.7f, -0.26f), new(2.4f, -SandboxLayout.RailTop)];
     static readonly Vector2[] RailProfile = [new(-0.07f, -0.15f), new(0.07f, -0.15f), new(0.045f, 0f), new(-0.045f, 0f)];
 
-    /// <summary>Builds the loop under a "Track" object and returns its pieces in driving order.</summary>
-    public static IReadOnlyList<TrackPiece> Build(World world, SandboxPalette palette)
+    /// <summary>Builds the loop under a "Track" object.</summary>
+    public static void Build(World world, SandboxPalette palette)
     {
         var root = world.Create("Track");
         var pieces = new List<TrackPiece>();
@@ -36,7 +37,6 @@ static class SandboxTrack
 
         var sleeper = MeshFactory.Box(new Vector3(2.6f, 0.12f, 0.3f));
         foreach (var piece in pieces) Dress(world, piece, palette, sleeper);
-        return pieces;
     }
 
     static void Dress(World world, TrackPiece piece, SandboxPalette palette, Mesh sleeper)

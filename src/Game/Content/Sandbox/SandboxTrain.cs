@@ -20,6 +20,7 @@ static class SandboxTrain
     /// <summary>Top speed the wheels allow, in scene units per second (79 km/h on the readout).</summary>
     public const float TopSpeed = 22f;
 
+    /// <summary>Wheel radii and lengths along the rail, in scene units.</summary>
     const float DriverRadius = 0.6f, CarriageWheelRadius = 0.45f;
     const float LocomotiveLength = 8.6f, CarriageLength = 9f, Coupling = 0.7f;
 
