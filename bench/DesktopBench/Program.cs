@@ -1,45 +1,74 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using TrainGame.Bench.Desktop;
 using TrainGame.Engine.Desktop;
 using TrainGame.Engine.Desktop.Rendering;
+using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
 using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Rendering;
+using TrainGame.Engine.UI;
 using TrainGame.Reporting;
 
-// Compares drawing 5,000 static props through RaylibRenderer with a bare raylib loop that draws
-// the same merged meshes with the same shader, then starts the program to time its first frame.
+// Runs the sandbox scene with 5,000 props through the engine as the program does (world frame,
+// scene and UI collectors, renderer and UI painter), then a bare raylib loop drawing the same
+// merged meshes with the same shader along the same camera path, then the same scenery drawn
+// prop by prop; finally starts the program to time its first frame and read its peak memory.
 // Run under a screen: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DesktopBench
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-const int Props = 5000, Warmup = 60, Measured = 600, UnmergedMeasured = 120;
+const int Props = 5000, Warmup = 60, Measured = 600, UnmergedMeasured = 60;
 
 var log = new Log { MinimumLevel = LogLevel.Warning };
 log.AddSink(Log.ConsoleSink);
+var data = Path.Combine(Path.GetTempPath(), "desktopbench-data-" + Guid.NewGuid().ToString("N"));
+FrameSampler.Result engine, bare, unmerged;
 RenderStats stats;
-FrameSampler.Result viaRenderer, bare, unmerged;
-int batches;
+int batches, staticDraws;
+double simulateMs, collectMs, drawMs, loadMs;
 using (var window = DesktopWindow.Open(new WindowOptions(1280, 720, VSync: false), log))
 using (var renderer = new RaylibRenderer(log))
+using (var painter = new RaylibUiPainter(log))
 {
-    var frame = PropField.Build(Props);
     int w = window.Width, h = window.Height;
-    viaRenderer = FrameSampler.Run(window, Warmup, Measured, i =>
+    var screen = new Vector2(w, h);
+    var load = Stopwatch.StartNew();
+    var world = BenchWorld.Create(Props, data, log);
+    loadMs = load.Elapsed.TotalMilliseconds;
+    var frame = new RenderFrame();
+    var scene = new SceneCollector(world, () => Camera.Main(world)?.ToView());
+    var ui = new UiCollector(painter.Measurer);
+    var views = new CameraView[Warmup + Measured];
+    var split = new (double Simulate, double Collect, double Draw)[Measured];
+    var part = new Stopwatch();
+    engine = FrameSampler.Run(window, Warmup, Measured, i =>
     {
-        frame.Camera = PropField.CameraAt(i);
+        part.Restart();
+        world.Frame(1f / 60f);
+        double simulated = part.Elapsed.TotalMilliseconds;
+        scene.Collect(frame);
+        ui.Collect(world, screen, frame);
+        double collected = part.Elapsed.TotalMilliseconds;
         renderer.Draw(frame, w, h);
+        painter.Paint(frame.Ui);
+        if (i >= Warmup) split[i - Warmup] = (simulated, collected - simulated, part.Elapsed.TotalMilliseconds - collected);
+        views[i] = frame.Camera;
     });
     stats = renderer.LastFrame;
     batches = renderer.StaticBatches.Count;
+    staticDraws = frame.Static.Count;
+    simulateMs = Median(split.Select(s => s.Simulate));
+    collectMs = Median(split.Select(s => s.Collect));
+    drawMs = Median(split.Select(s => s.Draw));
 
     var lit = renderer.Shader;
     var merged = renderer.StaticBatches;
     bare = FrameSampler.Run(window, Warmup, Measured, i =>
     {
-        var view = new ViewSetup(PropField.CameraAt(i), Vector3.Zero, (float)w / h);
+        var view = new ViewSetup(views[i], Vector3.Zero, (float)w / h);
         Raylib.ClearBackground(frame.ClearColor.ToRaylib());
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(view.RaylibProjection);
         Rlgl.SetMatrixModelView(view.RaylibView);
         Rlgl.SetCullFace(0);
@@ -54,25 +83,33 @@ using (var renderer = new RaylibRenderer(log))
         Raylib.EndMode3D();
     });
 
-    // The same props drawn one by one, to show what merging saves.
-    var loose = PropField.Build(Props);
-    loose.Dynamic.AddRange(loose.Static);
-    loose.Static.Clear();
-    unmerged = FrameSampler.Run(window, 10, UnmergedMeasured, i =>
+    // The same scenery drawn one prop part at a time, to show what merging saves.
+    var loose = new RenderFrame { Sky = frame.Sky, Fog = frame.Fog, Ambient = frame.Ambient, Sun = frame.Sun, ClearColor = frame.ClearColor };
+    loose.Dynamic.AddRange(frame.Static);
+    unmerged = FrameSampler.Run(window, 5, UnmergedMeasured, i =>
     {
-        loose.Camera = PropField.CameraAt(i);
+        loose.Camera = views[i];
         renderer.Draw(loose, w, h);
     });
 }
+Directory.Delete(data, recursive: true);
 
 var startups = Enumerable.Range(0, 3).Select(_ => ProgramStartup.Measure(frames: 60)).ToArray();
 var startup = startups.OrderBy(s => s.StartupMs).ElementAt(1);
 
-Console.WriteLine($"props: {Props} static draws merged into {batches} chunks; 1280x720; {Measured} frames after {Warmup} warm-up");
-Console.WriteLine($"{"",-28}{"fps",8}{"p50 ms",9}{"p99 ms",9}{"draws",8}");
-Console.WriteLine($"{"RaylibRenderer",-28}{viaRenderer.Fps,8:0.0}{viaRenderer.P50,9:0.00}{viaRenderer.P99,9:0.00}{stats.DrawCalls,8}");
-Console.WriteLine($"{"bare raylib, same meshes",-28}{bare.Fps,8:0.0}{bare.P50,9:0.00}{bare.P99,9:0.00}{batches,8}");
-Console.WriteLine($"{"unmerged (one draw a prop)",-28}{unmerged.Fps,8:0.0}{unmerged.P50,9:0.00}{unmerged.P99,9:0.00}{Props + 1,8}");
-Console.WriteLine($"ratio renderer / bare: {viaRenderer.Fps / bare.Fps:0.000}");
+Console.WriteLine($"sandbox with {Props} props: {staticDraws} static draws merged into {batches} chunks, built in {loadMs:0} ms; 1280x720; {Measured} frames after {Warmup} warm-up");
+Console.WriteLine($"{"",-34}{"fps",8}{"p50 ms",9}{"p99 ms",9}{"draws",8}");
+Console.WriteLine($"{"engine (world + collectors + draw)",-34}{engine.Fps,8:0.0}{engine.P50,9:0.00}{engine.P99,9:0.00}{stats.DrawCalls,8}");
+Console.WriteLine($"{"bare raylib, same merged meshes",-34}{bare.Fps,8:0.0}{bare.P50,9:0.00}{bare.P99,9:0.00}{batches,8}");
+Console.WriteLine($"{"unmerged (one draw a part)",-34}{unmerged.Fps,8:0.0}{unmerged.P50,9:0.00}{unmerged.P99,9:0.00}{staticDraws,8}");
+Console.WriteLine($"ratio engine / bare: {engine.Fps / bare.Fps:0.000}");
+Console.WriteLine($"engine frame, medians: world {simulateMs:0.00} ms, collectors {collectMs:0.00} ms, draw calls issued {drawMs:0.00} ms (the rest is the swap)");
+Console.WriteLine($"last frame: {stats.StaticDrawn}/{stats.StaticChunks} static chunks drawn, {stats.DynamicDrawn} dynamic draws ({stats.DynamicCulled} culled), {stats.Particles} particles");
 Console.WriteLine($"program start-up to first frame: {startup.StartupMs:0} ms (median of 3; process wall time for 60 frames {startup.WallMs:0} ms)");
 Console.WriteLine($"program peak memory (VmHWM): {startups.Max(s => s.PeakMb):0.0} MiB; benchmark peak: {ProcessMemory.PeakMb():0.0} MiB");
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted[sorted.Length / 2];
+}

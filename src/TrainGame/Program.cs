@@ -1,16 +1,20 @@
 using System.Diagnostics;
 using TrainGame.CommandLine;
 using TrainGame.Engine.Diagnostics;
-using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Storage;
+using TrainGame.Game;
+using TrainGame.Game.Content.Plans.Validation;
+using TrainGame.Game.State;
 using TrainGame.Hosting;
-using TrainGame.Replay;
+using TrainGame.Reporting;
 
 namespace TrainGame;
 
 /// <summary>
 /// The program: reads the command line, refuses bad input with exit code 2 before touching
 /// any file, then runs the game in a window (or headless) and writes the requested report.
-/// Exit codes: 0 done, 1 failed to run, 2 bad command line.
+/// Exit codes: 0 done, 1 failed to run (or level plans with errors), 2 bad command line.
 /// </summary>
 public static class Program
 {
@@ -31,7 +35,7 @@ public static class Program
             case ParseResult.Invalid invalid:
                 return BadInput(invalid.Message);
             case ParseResult.Run run:
-                return Run(run.Options);
+                return run.Options.CheckLevels ? LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder) : Run(run.Options);
             default:
                 throw new UnreachableException();
         }
@@ -45,45 +49,63 @@ public static class Program
 
     static int Run(RunOptions options)
     {
-        List<FrameInput>? replay = null;
-        if (options.ReplayPath is not null)
+        List<InputFrame>? replay = null;
+        if (options.ReplayPath is { } replayPath)
         {
-            (replay, var error) = InputRecording.Load(options.ReplayPath);
-            if (replay is null) return BadInput(error!);
+            try { replay = InputRecording.Load(replayPath); }
+            catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
         }
-        if (options.CheckLevels)
-        {
-            Console.Error.WriteLine("TrainGame: --check-levels: no level checker is part of this build yet");
-            return ExitFailed;
-        }
+        string scene = options.Scene ?? SceneNames.Menu;
+        if (!GameSetup.IsInBuild(scene))
+            return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))}");
 
-        var log = new Log();
+        var log = new Log { MinimumLevel = LogLevel.Info };
         log.AddSink(Log.ConsoleSink);
-        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
-        Directory.CreateDirectory(dataDir);
-        log.Info($"data folder {dataDir}");
-
-        var world = new World(log);
-        var content = new DemoFrame(options.Scene, options.Autopilot);
-        using var inputs = new InputSource(replay, options.RecordPath is null ? null : new InputRecording.Writer(options.RecordPath));
-        Reporting.RunReport report;
-        try
-        {
-            if (options.Headless) report = HeadlessHost.Run(world, content, inputs, options.Frames);
-            else
-            {
-                using var host = new WindowedHost(options, dataDir, log);
-                report = host.Run(world, content, inputs, options.Frames, options.ScreenshotPath);
-            }
-        }
+        DataFolder data;
+        try { data = new DataFolder(options.DataDir); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine($"TrainGame: {e.Message}");
             return ExitFailed;
         }
-        if (options.ReportPath is not null) report.Write(options.ReportPath, content);
+        log.Info($"data folder {data.Path}");
+        if (options.Autopilot) log.Warning("--autopilot: the autopilot is not part of this build yet; the train is yours to drive");
+
+        InputRecordingWriter? recorder = null;
+        if (options.RecordPath is { } recordPath)
+        {
+            try { recorder = CreateRecording(recordPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return BadInput($"--record: cannot write '{recordPath}': {e.Message}"); }
+        }
+        RunReport report;
+        using (recorder)
+        {
+            var setup = new RunSetup(options, scene, data, log, replay, recorder);
+            try { report = options.Headless ? HeadlessHost.Run(setup) : WindowedHost.Run(setup); }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine($"TrainGame: {e.Message}");
+                return ExitFailed;
+            }
+        }
+        if (options.ReportPath is { } reportPath)
+        {
+            try { report.Write(reportPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"TrainGame: --report: cannot write '{reportPath}': {e.Message}");
+                return ExitFailed;
+            }
+        }
         log.Info($"{report.Frames} frames, first after {report.StartupMs:0} ms, peak memory {report.PeakMemoryMb:0} MiB");
         return ExitOk;
+    }
+
+    static InputRecordingWriter CreateRecording(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        return InputRecordingWriter.Create(full);
     }
 
     /// <summary>Time since the process started (start-up figures count the runtime's own start).</summary>

@@ -25,4 +25,13 @@ static class ClipSamples
     /// <summary>The speed factor the device is given: raylib ignores pitches at or below zero,
     /// so the sign is carried by choosing the reversed clip and a tiny floor keeps it moving.</summary>
     public static float DevicePitch(float pitch) => Math.Max(MathF.Abs(pitch), 0.01f);
+
+    /// <summary>Where a voice starts in the copy it plays, in seconds from that copy's start.
+    /// <paramref name="clipSeconds"/> is a position in the clip as written; a reversed voice plays
+    /// the reversed copy, in which that position lies the same distance from the end.</summary>
+    public static float StartInCopy(float clipLength, float clipSeconds, bool backward)
+    {
+        float position = Math.Clamp(float.IsNaN(clipSeconds) ? 0f : clipSeconds, 0f, clipLength);
+        return backward ? clipLength - position : position;
+    }
 }

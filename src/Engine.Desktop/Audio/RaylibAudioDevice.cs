@@ -1,42 +1,35 @@
 using Raylib_cs;
+using TrainGame.Engine.Audio;
 using TrainGame.Engine.Diagnostics;
 
 namespace TrainGame.Engine.Desktop.Audio;
 
 /// <summary>
-/// Plays clips through raylib's audio device. Each clip is loaded as a 32-bit float mono sound,
-/// with a reversed copy made when a negative pitch first asks for it; each voice plays an alias
-/// of the clip's sound, so one clip can sound on many voices at once. Looping voices restart
-/// when they end (checked in <see cref="Update"/>).
+/// The engine's sound output through raylib's audio device. A clip is loaded the first time a
+/// voice plays it, as a 32-bit float mono sound, with a reversed copy made when a negative pitch
+/// first asks for it; each voice plays an alias of that sound, so one clip can sound on many
+/// voices at once. Raylib cannot seek a sound, so a voice that must start well inside its clip
+/// first plays a copy of the rest of the clip and, if it loops, goes on with the whole clip.
+/// Looping voices restart in <see cref="EndFrame"/> when they end.
 /// </summary>
-public sealed class RaylibAudioDevice : IDesktopAudio
+public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    sealed class Clip(float[] samples, int sampleRate, Sound forward)
-    {
-        public float[] Samples { get; } = samples;
-        public int SampleRate { get; } = sampleRate;
-        public Sound Forward { get; } = forward;
-        public Sound? Backward { get; set; }
-    }
+    /// <summary>Starts closer than this to the copy's beginning play from the beginning, in
+    /// seconds: a frame or two of sound is not worth a copy of the clip.</summary>
+    const float SeekThreshold = 0.1f;
 
-    sealed class Voice(int clipId, Sound alias, bool backward, bool loop)
-    {
-        public int ClipId { get; } = clipId;
-        public Sound Alias { get; } = alias;
-        public bool Backward { get; } = backward;
-        public bool Loop { get; } = loop;
-    }
-
-    readonly Dictionary<int, Clip> clips = [];
+    readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, Voice> voices = [];
+    int lastVoice;
+    bool suspended;
 
     RaylibAudioDevice() { }
 
-    public bool IsAudible => true;
+    public bool IsAvailable => true;
 
-    /// <summary>Starts the sound device; when it does not start, says so once in the log and
-    /// returns the silent stand-in.</summary>
-    public static IDesktopAudio Open(Log log)
+    /// <summary>Starts the sound device; when it does not start, returns the engine's silent
+    /// device, which says once in the log that the game runs silent.</summary>
+    public static IAudioDevice Open(Log log)
     {
         try
         {
@@ -44,61 +37,100 @@ public sealed class RaylibAudioDevice : IDesktopAudio
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         }
         catch (DllNotFoundException) { }
-        log.Warning("no audio device; the game runs silent");
-        return new SilentAudio();
+        return new NullAudioDevice(log, "no audio device");
     }
 
-    public void Load(int clipId, float[] samples, int sampleRate)
+    public int Start(AudioClip clip, VoiceSettings settings, float startSeconds)
     {
-        if (clips.Remove(clipId, out var old))
+        var sounds = SoundsOf(clip);
+        bool backward = settings.Pitch < 0;
+        var copy = sounds.Copy(backward);
+        var voice = new Voice(Raylib.LoadSoundAlias(copy), settings.Loop);
+        float start = ClipSamples.StartInCopy(clip.Length, startSeconds, backward);
+        if (start >= SeekThreshold)
         {
-            foreach (var id in voices.Where(v => v.Value.ClipId == clipId).Select(v => v.Key).ToList()) Stop(id);
-            Unload(old);
+            int first = Math.Min((int)(start * clip.SampleRate), clip.Samples.Length);
+            voice.Tail = MakeSound(sounds.Samples(backward)[first..], clip.SampleRate);
         }
-        var clean = ClipSamples.Sanitized(samples);
-        clips[clipId] = new Clip(clean, Math.Max(sampleRate, 1), MakeSound(clean, Math.Max(sampleRate, 1)));
+        Apply(voice, settings);
+        Raylib.PlaySound(voice.Current);
+        voice.Paused = suspended;
+        if (suspended) Raylib.PauseSound(voice.Current);
+        voices[++lastVoice] = voice;
+        return lastVoice;
     }
 
-    public void Play(int voiceId, int clipId, float volume, float pitch, bool loop)
+    public void Update(int voice, VoiceSettings settings)
     {
-        Stop(voiceId);
-        if (!clips.TryGetValue(clipId, out var clip) || clip.Samples.Length == 0) return;
-        bool backward = pitch < 0;
-        var source = backward ? clip.Backward ??= MakeSound(ClipSamples.Reversed(clip.Samples), clip.SampleRate) : clip.Forward;
-        var alias = Raylib.LoadSoundAlias(source);
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(alias, ClipSamples.DevicePitch(pitch));
-        Raylib.PlaySound(alias);
-        voices[voiceId] = new Voice(clipId, alias, backward, loop);
+        if (voices.TryGetValue(voice, out var v)) Apply(v, settings);
     }
 
-    public void Stop(int voiceId)
+    public void SetPaused(int voice, bool paused)
     {
-        if (!voices.Remove(voiceId, out var voice)) return;
-        Raylib.StopSound(voice.Alias);
-        Raylib.UnloadSoundAlias(voice.Alias);
+        if (!voices.TryGetValue(voice, out var v) || v.Paused == paused) return;
+        v.Paused = paused;
+        if (suspended) return;
+        if (paused) Raylib.PauseSound(v.Current);
+        else Raylib.ResumeSound(v.Current);
     }
 
-    public void SetVoice(int voiceId, float volume, float pitch)
+    public void Stop(int voice)
     {
-        if (!voices.TryGetValue(voiceId, out var voice)) return;
-        if (voice.Backward != pitch < 0)
+        if (voices.Remove(voice, out var v)) Release(v);
+    }
+
+    public void EndFrame()
+    {
+        if (suspended) return;
+        foreach (var v in voices.Values)
         {
-            // The direction changed: restart on the other copy of the clip.
-            Play(voiceId, voice.ClipId, volume, pitch, voice.Loop);
-            return;
+            if (v.Paused || Raylib.IsSoundPlaying(v.Current)) continue;
+            if (v.Tail is { } tail)
+            {
+                Raylib.UnloadSound(tail);
+                v.Tail = null;
+                if (v.Loop) Raylib.PlaySound(v.Alias);
+            }
+            else if (v.Loop) Raylib.PlaySound(v.Alias);
         }
-        Raylib.SetSoundVolume(voice.Alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(voice.Alias, ClipSamples.DevicePitch(pitch));
     }
 
-    public bool IsPlaying(int voiceId) =>
-        voices.TryGetValue(voiceId, out var voice) && (voice.Loop || Raylib.IsSoundPlaying(voice.Alias));
-
-    public void Update()
+    /// <summary>Holds every voice (the window lost focus) or lets them go on, without the game
+    /// knowing: its own pause state of each voice is kept.</summary>
+    public void Suspend(bool hold)
     {
-        foreach (var voice in voices.Values)
-            if (voice.Loop && !Raylib.IsSoundPlaying(voice.Alias)) Raylib.PlaySound(voice.Alias);
+        if (suspended == hold) return;
+        suspended = hold;
+        foreach (var v in voices.Values)
+        {
+            if (v.Paused) continue;
+            if (hold) Raylib.PauseSound(v.Current);
+            else Raylib.ResumeSound(v.Current);
+        }
+    }
+
+    static void Apply(Voice v, VoiceSettings settings)
+    {
+        float volume = Math.Clamp(settings.Volume, 0f, 1f), pitch = ClipSamples.DevicePitch(settings.Pitch);
+        foreach (var sound in v.Sounds)
+        {
+            Raylib.SetSoundVolume(sound, volume);
+            Raylib.SetSoundPitch(sound, pitch);
+        }
+    }
+
+    ClipSounds SoundsOf(AudioClip clip)
+    {
+        if (!clips.TryGetValue(clip, out var sounds))
+            clips[clip] = sounds = new ClipSounds(ClipSamples.Sanitized(clip.Samples), clip.SampleRate);
+        return sounds;
+    }
+
+    static void Release(Voice v)
+    {
+        Raylib.StopSound(v.Current);
+        if (v.Tail is { } tail) Raylib.UnloadSound(tail);
+        Raylib.UnloadSoundAlias(v.Alias);
     }
 
     static unsafe Sound MakeSound(float[] samples, int sampleRate)
@@ -110,17 +142,42 @@ public sealed class RaylibAudioDevice : IDesktopAudio
         }
     }
 
-    static void Unload(Clip clip)
-    {
-        Raylib.UnloadSound(clip.Forward);
-        if (clip.Backward is { } backward) Raylib.UnloadSound(backward);
-    }
-
     public void Dispose()
     {
-        foreach (var id in voices.Keys.ToList()) Stop(id);
-        foreach (var clip in clips.Values) Unload(clip);
+        foreach (var v in voices.Values) Release(v);
+        voices.Clear();
+        foreach (var sounds in clips.Values) sounds.Dispose();
         clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>A clip's samples and its sounds on the device, forwards and (once asked for) backwards.</summary>
+    sealed class ClipSounds(float[] samples, int sampleRate) : IDisposable
+    {
+        readonly Sound forward = MakeSound(samples, sampleRate);
+        float[]? reversedSamples;
+        Sound? backward;
+
+        public float[] Samples(bool reversed) => reversed ? reversedSamples ??= ClipSamples.Reversed(samples) : samples;
+
+        public Sound Copy(bool reversed) => reversed ? backward ??= MakeSound(Samples(true), sampleRate) : forward;
+
+        public void Dispose()
+        {
+            Raylib.UnloadSound(forward);
+            if (backward is { } b) Raylib.UnloadSound(b);
+        }
+    }
+
+    /// <summary>One playing voice: an alias of its clip's sound, and the rest of the clip first
+    /// when it started inside it.</summary>
+    sealed class Voice(Sound alias, bool loop)
+    {
+        public Sound Alias { get; } = alias;
+        public bool Loop { get; } = loop;
+        public Sound? Tail { get; set; }
+        public bool Paused { get; set; }
+        public Sound Current => Tail ?? Alias;
+        public IEnumerable<Sound> Sounds => Tail is { } tail ? [Alias, tail] : [Alias];
     }
 }

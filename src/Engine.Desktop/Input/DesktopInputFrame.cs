@@ -22,6 +22,7 @@ public sealed class DesktopInputFrame
     public bool PointerPressed { get; internal set; }
     public bool PointerReleased { get; internal set; }
     public bool SecondaryDown { get; internal set; }
+    public bool MiddleDown { get; internal set; }
 
     /// <summary>Phase of touch 0 (the left mouse button).</summary>
     public PointerPhase TouchPhase { get; internal set; }

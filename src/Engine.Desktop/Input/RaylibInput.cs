@@ -42,6 +42,7 @@ public sealed class RaylibInput
         f.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         f.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         f.SecondaryDown = Raylib.IsMouseButtonDown(MouseButton.Right);
+        f.MiddleDown = Raylib.IsMouseButtonDown(MouseButton.Middle);
         f.TouchPhase = f.PointerPressed ? PointerPhase.Began
             : f.PointerReleased ? PointerPhase.Ended
             : !f.PointerDown ? PointerPhase.None

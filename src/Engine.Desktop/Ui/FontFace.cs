@@ -15,7 +15,7 @@ sealed class FontFace : IDisposable
 
     /// <summary>ASCII, Latin-1 and the few symbols the game's texts use.</summary>
     static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
-        .Concat("–—‘’“”•…€™←↑→↓★✓×°".Select(c => (int)c)).ToArray();
+        .Concat("–—−‘’“”•…€™←↑→↓★✓×°".Select(c => (int)c)).ToArray();
 
     readonly Font small, large;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using TrainGame.Engine.Input;
 using TrainGame.Engine.Scenes;
 
 namespace TrainGame.Engine.Physics;
@@ -19,7 +20,7 @@ namespace TrainGame.Engine.Physics;
 /// 7. collision-enter callbacks run on both objects for pairs that began touching.
 /// Component code never runs inside the library's step, so it may add and remove anything.
 /// </summary>
-public sealed partial class PhysicsWorld : WorldSystem
+public sealed partial class PhysicsWorld : WorldSystem, IPointerPicker
 {
     readonly Jitter2.World jitter = new();
     readonly ShapeIndex shapes = new();

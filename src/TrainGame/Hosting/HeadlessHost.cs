@@ -1,36 +1,36 @@
 using System.Diagnostics;
+using System.Numerics;
+using TrainGame.Engine.Audio;
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Platform;
 using TrainGame.Engine.Rendering;
-using TrainGame.Engine.Scenes;
-using TrainGame.Replay;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
 
-/// <summary>Runs frames of 1/60 s (or the replay's) with no window and no sound, as fast as
-/// the machine goes. The frame description is still built each frame, just not drawn.</summary>
-public static class HeadlessHost
+/// <summary>Runs frames of 1/60 s (or the replay's) with no window and no sound, as fast as the
+/// machine goes. The frame description is still filled every frame, just not drawn.</summary>
+static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static RunReport Run(World world, IRunContent content, InputSource inputs, int? frameLimit)
+    /// <summary>The screen a headless run lays its UI out on: the UI's reference size.</summary>
+    public static readonly Vector2 Screen = new(Program.ReferenceWidth, Program.ReferenceHeight);
+
+    public static RunReport Run(RunSetup setup)
     {
-        var frame = new RenderFrame();
-        var times = new FrameTimes();
+        var idle = new ScriptedInputSource();
+        idle.State.WindowSize = Screen;
+        var audio = new NullAudioDevice(setup.Log, "headless run");
+        var session = GameSession.Start(setup, idle, audio, new RecordingWebOpener(), new EstimatedTextMeasurer());
         var clock = new Stopwatch();
-        double startupMs = 0;
-        int frames = 0;
-        while ((frameLimit is null || frames < frameLimit) && !inputs.ReplayEnded)
+        while (!session.IsFinished)
         {
             clock.Restart();
-            var input = inputs.Next(() => FrameInput.Idle(FrameSeconds));
-            world.Frame(input.Dt);
-            content.Frame(world, input);
-            frame.Clear();
-            content.Fill(frame, Program.ReferenceWidth, Program.ReferenceHeight);
-            frames++;
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            if (frames == 1) startupMs = Program.SinceStart().TotalMilliseconds;
+            session.Step(FrameSeconds);
+            session.Collect(Screen);
+            session.Timed(clock.Elapsed.TotalMilliseconds);
         }
-        return new RunReport(frames, world.Clock.Time, times, startupMs, ProcessMemory.PeakMb(), 0);
+        return session.Finish(drawCalls: 0);
     }
 }

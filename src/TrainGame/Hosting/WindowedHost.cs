@@ -1,81 +1,69 @@
 using System.Diagnostics;
-using TrainGame.CommandLine;
+using System.Numerics;
 using TrainGame.Engine.Desktop.Audio;
 using TrainGame.Engine.Desktop.Input;
 using TrainGame.Engine.Desktop.Rendering;
 using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
-using TrainGame.Engine.Diagnostics;
-using TrainGame.Engine.Rendering;
-using TrainGame.Engine.Scenes;
-using TrainGame.Replay;
+using TrainGame.Engine.Platform;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
 
-/// <summary>Runs the game in a window: input, one world frame, one render, until the window
-/// closes or the frame limit is reached. F11 toggles fullscreen.</summary>
-public sealed class WindowedHost : IDisposable
+/// <summary>
+/// Runs the game in a window: each frame reads the window's input, runs the world, fills the
+/// frame description and draws it (3D, then UI), until the window closes, the game quits, the
+/// frame limit is reached or the replay ends. F11 toggles fullscreen. While the window is out of
+/// focus the game is paused (no world frames) and muted; replays are never paused.
+/// </summary>
+static class WindowedHost
 {
-    readonly DesktopWindow window;
-    readonly RaylibRenderer renderer;
-    readonly RaylibUiPainter ui;
-    readonly RaylibInput input = new();
-    readonly IDesktopAudio audio;
+    /// <summary>Wait between drawn frames while paused, in milliseconds: the picture stays up
+    /// without keeping a core busy.</summary>
+    const int PausedFrameWaitMs = 50;
 
-    public WindowedHost(RunOptions options, string dataDir, Log log)
+    public static RunReport Run(RunSetup setup)
     {
-        window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen), log);
-        RaylibInput.LoadGamepadMappings(Path.Combine(dataDir, "gamecontrollerdb.txt"), log);
-        renderer = new RaylibRenderer(log);
-        ui = new RaylibUiPainter(log);
-        audio = RaylibAudioDevice.Open(log);
-    }
-
-    /// <summary>The measurer that matches the UI's font, for layout.</summary>
-    public ITextMeasurer Measurer => ui.Measurer;
-
-    public IDesktopAudio Audio => audio;
-
-    public RunReport Run(World world, IRunContent content, InputSource inputs, int? frameLimit, string? screenshotPath)
-    {
-        var frame = new RenderFrame();
-        var times = new FrameTimes();
-        var clock = new Stopwatch();
-        double startupMs = 0;
-        int frames = 0;
-        while ((frameLimit is null || frames < frameLimit) && !inputs.ReplayEnded && !window.CloseRequested)
+        var options = setup.Options;
+        var log = setup.Log;
+        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen), log);
+        RaylibInput.LoadGamepadMappings(setup.Data.PathOf("gamecontrollerdb.txt"), log);
+        using var renderer = new RaylibRenderer(log);
+        using var painter = new RaylibUiPainter(log);
+        var audio = RaylibAudioDevice.Open(log);
+        try
         {
-            clock.Restart();
-            float dt = window.BeginFrame();
-            var live = input.Poll();
-            if (live.KeysPressed.Contains("F11")) window.ToggleFullscreen();
-            var frameInput = inputs.Next(() => Snapshot(live, dt));
-            world.Frame(frameInput.Dt);
-            content.Frame(world, frameInput);
-            frame.Clear();
-            content.Fill(frame, window.Width, window.Height);
-            renderer.Draw(frame, window.Width, window.Height);
-            ui.Paint(frame.Ui);
-            frames++;
-            bool last = frameLimit == frames || inputs.ReplayEnded;
-            if (last && screenshotPath is not null) window.RequestScreenshot(screenshotPath);
-            window.EndFrame();
-            audio.Update();
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            if (frames == 1) startupMs = Program.SinceStart().TotalMilliseconds;
+            var input = new RaylibInput();
+            var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer);
+            var focus = new FocusPause(paused =>
+            {
+                log.Info(paused ? "window lost focus: game paused and muted" : "window focused again: game resumed");
+                session.World.ApplicationPause(paused);
+                (audio as RaylibAudioDevice)?.Suspend(paused);
+            });
+            var clock = new Stopwatch();
+            while (!session.IsFinished && !window.CloseRequested)
+            {
+                clock.Restart();
+                float dt = window.BeginFrame();
+                var live = input.Poll();
+                if (live.KeysPressed.Contains("F11")) window.ToggleFullscreen();
+                bool paused = !session.IsReplay && focus.Update(live.Focused);
+                if (!paused) session.Step(dt);
+                var screen = new Vector2(window.Width, window.Height);
+                session.Collect(screen);
+                renderer.Draw(session.Frame, window.Width, window.Height);
+                painter.Paint(session.Frame.Ui);
+                if (session.IsFinished && options.ScreenshotPath is { } shot) window.RequestScreenshot(shot);
+                window.EndFrame();
+                if (paused) Thread.Sleep(PausedFrameWaitMs);
+                else session.Timed(clock.Elapsed.TotalMilliseconds);
+            }
+            return session.Finish(renderer.LastFrame.DrawCalls);
         }
-        return new RunReport(frames, world.Clock.Time, times, startupMs, ProcessMemory.PeakMb(), renderer.LastFrame.DrawCalls);
-    }
-
-    static FrameInput Snapshot(DesktopInputFrame f, float dt) =>
-        new(dt, f.KeysDown.Order(StringComparer.Ordinal).ToArray(), f.Pointer.X, f.Pointer.Y, f.PointerDown);
-
-    public void Dispose()
-    {
-        audio.Dispose();
-        ui.Dispose();
-        renderer.Dispose();
-        window.Dispose();
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
     }
 }

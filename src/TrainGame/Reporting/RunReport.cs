@@ -1,46 +1,46 @@
 using System.Text.Json;
+using TrainGame.Engine.Storage;
+using TrainGame.Engine.UI;
 
 namespace TrainGame.Reporting;
 
 /// <summary>The JSON summary written at exit with --report.</summary>
+/// <param name="Scene">Name of the active scene at the end.</param>
 /// <param name="Frames">Frames run.</param>
 /// <param name="GameTime">Scaled game seconds at the end.</param>
+/// <param name="FrameMsP50">Median wall-clock milliseconds per frame.</param>
+/// <param name="FrameMsP99">99th percentile of the wall-clock milliseconds per frame.</param>
 /// <param name="StartupMs">Milliseconds from process start to the end of the first frame.</param>
 /// <param name="PeakMemoryMb">Peak resident memory in MiB (0 where the system does not say).</param>
 /// <param name="DrawCalls">Draw calls of the last frame (0 headless).</param>
-public sealed record RunReport(int Frames, double GameTime, FrameTimes Times, double StartupMs, double PeakMemoryMb, int DrawCalls)
+/// <param name="Prefs">Every stored preference key with its typed value.</param>
+/// <param name="Texts">Every label on screen at the end, in drawing order.</param>
+public sealed record RunReport(string Scene, int Frames, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
+    double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts)
 {
-    public void Write(string path, IRunReportSource source)
+    /// <summary>Writes the report; preference values keep the store's typed shape
+    /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
+    public void Write(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         using var stream = File.Create(full);
-        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         w.WriteStartObject();
-        w.WriteString("scene", source.Scene);
+        w.WriteString("scene", Scene);
         w.WriteNumber("frames", Frames);
         w.WriteNumber("gameTime", Math.Round(GameTime, 4));
         w.WriteStartObject("frameMs");
-        w.WriteNumber("p50", Math.Round(Times.Percentile(0.5), 3));
-        w.WriteNumber("p99", Math.Round(Times.Percentile(0.99), 3));
+        w.WriteNumber("p50", Math.Round(FrameMsP50, 3));
+        w.WriteNumber("p99", Math.Round(FrameMsP99, 3));
         w.WriteEndObject();
         w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
         w.WriteNumber("peakMemoryMb", Math.Round(PeakMemoryMb, 1));
         w.WriteNumber("drawCalls", DrawCalls);
-        w.WriteStartObject("prefs");
-        foreach (var (key, value) in source.Prefs.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            switch (value)
-            {
-                case int i: w.WriteNumber(key, i); break;
-                case float f: w.WriteNumber(key, f); break;
-                case double d: w.WriteNumber(key, d); break;
-                default: w.WriteString(key, value.ToString()); break;
-            }
-        }
-        w.WriteEndObject();
+        w.WritePropertyName("prefs");
+        JsonSerializer.Serialize(w, Prefs);
         w.WriteStartArray("texts");
-        foreach (var text in source.Texts)
+        foreach (var text in Texts)
         {
             w.WriteStartObject();
             w.WriteString("path", text.Path);

@@ -12,7 +12,7 @@ public sealed class CommandLineParserTests
         { "--window=800X600", new RunOptions(WindowWidth: 800, WindowHeight: 600) },
         { "--frames=90 --screenshot a.png --report r.json", new RunOptions(Frames: 90, ScreenshotPath: "a.png", ReportPath: "r.json") },
         { "--headless --frames 120", new RunOptions(Headless: true, Frames: 120) },
-        { "--headless --replay in.jsonl --record out.jsonl", new RunOptions(Headless: true, ReplayPath: "in.jsonl", RecordPath: "out.jsonl") },
+        { "--headless --replay in.rec --record out.rec", new RunOptions(Headless: true, ReplayPath: "in.rec", RecordPath: "out.rec") },
         { "--data-dir /tmp/x --check-levels", new RunOptions(DataDir: "/tmp/x", CheckLevels: true) },
         { "--frames 5 --frames 7", new RunOptions(Frames: 7) },
     };

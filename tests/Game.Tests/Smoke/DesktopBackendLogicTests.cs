@@ -137,17 +137,15 @@ public sealed class DesktopBackendLogicTests
         Assert.True(ClipSamples.DevicePitch(0f) > 0f);
     }
 
-    [Fact]
-    public void The_silent_device_keeps_looping_voices_playing_until_stopped()
+    [Theory]
+    [InlineData(0.5f, false, 0.5f)]
+    [InlineData(0.5f, true, 1.5f)]
+    [InlineData(2f, true, 0f)]
+    [InlineData(-1f, false, 0f)]
+    [InlineData(9f, false, 2f)]
+    public void A_voice_starts_at_its_place_in_the_copy_it_plays(float clipSeconds, bool backward, float expected)
     {
-        using var audio = new SilentAudio();
-        audio.Load(1, [0f, 0.5f], 22050);
-
-        audio.Play(voiceId: 7, clipId: 1, volume: 1, pitch: -1, loop: true);
-        audio.Play(voiceId: 8, clipId: 1, volume: 1, pitch: 1, loop: false);
-
-        Assert.Equal((true, false), (audio.IsPlaying(7), audio.IsPlaying(8)));
-        audio.Stop(7);
-        Assert.False(audio.IsPlaying(7));
+        // A 2 s clip: a reversed voice at 0.5 s into the clip is 1.5 s into the reversed copy.
+        Assert.Equal(expected, ClipSamples.StartInCopy(2f, clipSeconds, backward));
     }
 }

@@ -1,3 +1,6 @@
+using TrainGame.Engine.UI;
+using TrainGame.Game.Content.Plans.Validation;
+
 namespace TrainGame.Game.Tests.Smoke;
 
 /// <summary>Runs the real program, in a window on a (virtual) screen and headless, and checks
@@ -6,7 +9,7 @@ namespace TrainGame.Game.Tests.Smoke;
 public sealed class ProgramSmokeTests
 {
     [Fact]
-    public void Windowed_run_draws_a_picture_with_sky_over_ground_and_reports_its_frames()
+    public void Windowed_run_draws_the_sandbox_with_sky_over_ground_and_reports_it()
     {
         using var temp = new TempFolder();
         string shot = temp.File("shot.png"), report = temp.File("report.json");
@@ -23,12 +26,17 @@ public sealed class ProgramSmokeTests
         Assert.True(difference > 60, $"sky {sky} and ground {ground} look the same");
         Assert.True(sky.B > sky.R, $"the top of the picture is not sky-coloured: {sky}");
         var root = RunReportFile.LoadAndCheck(report, expectedFrames: 90);
+        Assert.Equal("Menu", root.GetProperty("scene").GetString());
         Assert.True(root.GetProperty("drawCalls").GetInt32() > 0);
-        Assert.NotEmpty(root.GetProperty("texts").EnumerateArray());
+        Assert.Equal(1000, root.GetProperty("prefs").GetProperty("TotalCoins").GetProperty("int").GetInt32());
+        var texts = RunReportFile.Texts(root);
+        Assert.Contains("km/h", texts["Canvas/SpeedPanel/SpeedBox/SpeedLabel"], StringComparison.Ordinal);
+        Assert.StartsWith("Throttle", texts["Canvas/ThrottleBox/ThrottleLabel"], StringComparison.Ordinal);
+        Assert.Equal("Fog: on", texts["Canvas/WorldPanel/FogButton/Label"]);
     }
 
     [Fact]
-    public void Headless_run_steps_sixtieths_of_a_second_and_reports()
+    public void Headless_run_steps_sixtieths_of_a_second_through_the_menu()
     {
         using var temp = new TempFolder();
         string report = temp.File("report.json");
@@ -38,22 +46,59 @@ public sealed class ProgramSmokeTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         var root = RunReportFile.LoadAndCheck(report, expectedFrames: 120);
         Assert.Equal(2.0, root.GetProperty("gameTime").GetDouble(), precision: 3);
+        Assert.Equal("Menu", root.GetProperty("scene").GetString());
+        Assert.True(File.Exists(temp.File("data/preferences.json")), "the profile was not stored");
+    }
+
+    [Theory]
+    [InlineData("Level1")]
+    [InlineData("Upgrade")]
+    [InlineData("Sandbox")]
+    public void A_scene_asked_for_by_name_runs_and_is_reported(string scene)
+    {
+        using var temp = new TempFolder();
+        string report = temp.File("report.json");
+
+        var run = ProgramRunner.Headless("--scene", scene, "--headless", "--frames", "60", "--report", report, "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        Assert.Equal(scene, RunReportFile.LoadAndCheck(report, expectedFrames: 60).GetProperty("scene").GetString());
     }
 
     [Fact]
-    public void A_recorded_headless_run_replays_to_the_same_report()
+    public void A_replay_reproduces_its_run_headless_and_in_a_window_and_records_itself_again()
     {
         using var temp = new TempFolder();
-        string recording = temp.File("input.jsonl"), first = temp.File("first.json"), second = temp.File("second.json");
+        string script = temp.File("script.rec"), again = temp.File("again.rec");
+        using (var layout = new SandboxWorld("Menu")) ScriptedRecording.Write(script, UiTestDriver.ScreenCentre(layout.World, "SkyDownButton"));
 
-        var recorded = ProgramRunner.Headless("--headless", "--frames", "30", "--autopilot", "--record", recording, "--report", first, "--data-dir", temp.File("data"));
-        var replayed = ProgramRunner.Headless("--headless", "--replay", recording, "--autopilot", "--report", second, "--data-dir", temp.File("data"));
+        var headless = ProgramRunner.Headless("--headless", "--replay", script, "--record", again, "--report", temp.File("a.json"), "--data-dir", temp.File("a"));
+        var rerun = ProgramRunner.Headless("--headless", "--replay", again, "--report", temp.File("b.json"), "--data-dir", temp.File("b"));
+        var windowed = ProgramRunner.Windowed("--replay", script, "--report", temp.File("c.json"), "--data-dir", temp.File("c"));
 
-        Assert.Equal((0, 0), (recorded.ExitCode, replayed.ExitCode));
-        var a = RunReportFile.LoadAndCheck(first, 30);
-        var b = RunReportFile.LoadAndCheck(second, 30);
-        Assert.Equal(a.GetProperty("gameTime").GetDouble(), b.GetProperty("gameTime").GetDouble());
-        Assert.Equal(a.GetProperty("texts").GetRawText(), b.GetProperty("texts").GetRawText());
+        Assert.Equal((0, 0, 0), (headless.ExitCode, rerun.ExitCode, windowed.ExitCode));
+        var a = RunReportFile.LoadAndCheck(temp.File("a.json"), ScriptedRecording.Frames);
+        var texts = RunReportFile.Texts(a);
+        Assert.Equal("Fog: off", texts["Canvas/WorldPanel/FogButton/Label"]);
+        Assert.Equal("Sky 90 %", texts["Canvas/WorldPanel/SkyBox/SkyLabel"]);
+        Assert.Contains("Braking", texts["Canvas/SpeedPanel/StateBox/StateLabel"], StringComparison.Ordinal);
+        Assert.Equal(RunReportFile.Outcome(a), RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("b.json"), ScriptedRecording.Frames)));
+        Assert.Equal(RunReportFile.Outcome(a), RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("c.json"), ScriptedRecording.Frames)));
+        Assert.Equal(File.ReadAllLines(script), File.ReadAllLines(again));
+    }
+
+    [Fact]
+    public void A_recorded_windowed_run_replays_headless_to_the_same_outcome()
+    {
+        using var temp = new TempFolder();
+        string recording = temp.File("live.rec");
+
+        var live = ProgramRunner.Windowed("--frames", "45", "--record", recording, "--report", temp.File("live.json"), "--data-dir", temp.File("a"));
+        var replay = ProgramRunner.Headless("--headless", "--replay", recording, "--report", temp.File("replay.json"), "--data-dir", temp.File("b"));
+
+        Assert.Equal((0, 0), (live.ExitCode, replay.ExitCode));
+        Assert.Equal(RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("live.json"), 45)),
+            RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("replay.json"), 45)));
     }
 
     public static TheoryData<string[], string> BadInput => new()
@@ -64,8 +109,9 @@ public sealed class ProgramSmokeTests
         { ["--frames", "0"], "--frames" },
         { ["--frames", "ten"], "--frames" },
         { ["--frames"], "needs a value" },
-        { ["--replay", "missing-recording.jsonl"], "replay" },
+        { ["--replay", "missing-recording.rec"], "--replay" },
         { ["--headless"], "--headless needs" },
+        { ["--scene", "Level21", "--headless", "--frames", "5"], "no scene named 'Level21'" },
     };
 
     [Theory]
@@ -73,28 +119,42 @@ public sealed class ProgramSmokeTests
     public void Bad_input_exits_with_code_2_and_a_message_before_writing_anything(string[] args, string message)
     {
         using var temp = new TempFolder();
-        string data = temp.File("data"), report = temp.File("report.json"), shot = temp.File("shot.png");
-        var replayArgs = args.Select(a => a == "missing-recording.jsonl" ? temp.File(a) : a);
+        string data = temp.File("data"), report = temp.File("report.json"), shot = temp.File("shot.png"), record = temp.File("out.rec");
+        var replayArgs = args.Select(a => a == "missing-recording.rec" ? temp.File(a) : a);
 
-        var run = ProgramRunner.Headless([.. replayArgs, "--data-dir", data, "--report", report, "--screenshot", shot]);
+        var run = ProgramRunner.Headless([.. replayArgs, "--data-dir", data, "--report", report, "--screenshot", shot, "--record", record]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors, StringComparison.Ordinal);
-        Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any(), "the data folder was written");
-        Assert.False(File.Exists(report) || File.Exists(shot), "an output file was written");
+        Assert.False(Directory.Exists(data), "the data folder was made");
+        Assert.False(File.Exists(report) || File.Exists(shot) || File.Exists(record), "an output file was written");
     }
 
     [Fact]
     public void A_damaged_replay_file_is_refused_with_its_line()
     {
         using var temp = new TempFolder();
-        string recording = temp.File("bad.jsonl");
-        File.WriteAllLines(recording, ["{\"dt\":0.016,\"keys\":[],\"pointerX\":0,\"pointerY\":0,\"pointerDown\":false}", "not json"]);
+        string recording = temp.File("bad.rec");
+        File.WriteAllLines(recording, ["traingame-input 1", "dt=0.016 win=1280x720 ptr=0,0", "dt=fast win=1280x720 ptr=0,0"]);
 
         var run = ProgramRunner.Headless("--headless", "--replay", recording, "--data-dir", temp.File("data"));
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("bad.jsonl:2", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("bad.rec:3", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("'dt'", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Check_levels_prints_the_checkers_lines_and_exits_with_its_verdict()
+    {
+        var expected = new StringWriter();
+        int verdict = LevelPlanChecker.Run(expected, LevelPlanChecker.DefaultFolder);
+
+        var run = ProgramRunner.Headless("--check-levels");
+
+        Assert.Equal(verdict, run.ExitCode);
+        Assert.Equal(expected.ToString(), run.Output);
+        Assert.Contains("level plans checked", run.Output, StringComparison.Ordinal);
     }
 }
 

@@ -27,4 +27,13 @@ static class RunReportFile
         }
         return root;
     }
+
+    /// <summary>The report's visible texts by object path.</summary>
+    public static Dictionary<string, string> Texts(JsonElement root) =>
+        root.GetProperty("texts").EnumerateArray().ToDictionary(t => t.GetProperty("path").GetString()!, t => t.GetProperty("text").GetString()!);
+
+    /// <summary>What a replay must reproduce: the scene, frames, game time, stored keys and texts.</summary>
+    public static string Outcome(JsonElement root) => string.Join('\n',
+        root.GetProperty("scene").GetString(), root.GetProperty("frames").GetInt32(), root.GetProperty("gameTime").GetDouble(),
+        root.GetProperty("prefs").GetRawText(), root.GetProperty("texts").GetRawText());
 }

@@ -1,0 +1,11 @@
+using TrainGame.Engine.Input;
+
+namespace TrainGame.Engine.Desktop.Input;
+
+/// <summary>The engine's input source in a window: the frame <see cref="RaylibInput"/> read last,
+/// in the engine's terms. The host polls the window once a frame before running the world, so
+/// the program can act on window keys (fullscreen, focus) first.</summary>
+public sealed class DesktopInputSource(RaylibInput input) : IInputSource
+{
+    public InputFrame Poll() => DesktopInputMapping.ToInputFrame(input.Current);
+}

@@ -1,0 +1,85 @@
+using TrainGame.Engine.Audio;
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Physics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Storage;
+using TrainGame.Engine.Tweening;
+using TrainGame.Engine.UI;
+using TrainGame.Game.Content.Levels;
+using TrainGame.Game.Content.Sandbox;
+using TrainGame.Game.State;
+
+namespace TrainGame.Game;
+
+/// <summary>
+/// The composition root, shared by the program and the tests: a world with every system the
+/// game uses, the shared sky, and the scenes of the build under their names and build indexes
+/// (the menu at 0, level N at N, then the garage, the level map and the sandbox).
+/// </summary>
+public static class GameSetup
+{
+    /// <summary>The sky's "_Exposure" on an ordinary day, as the game's weather rules write it.</summary>
+    public const float DayExposure = 0.5f;
+
+    static readonly Color Zenith = new(0.2f, 0.44f, 0.83f), Horizon = new(0.76f, 0.85f, 0.94f);
+
+    /// <summary>The scenes of the build, by build index.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } = BuildList();
+
+    public static bool IsInBuild(string sceneName) => Scenes.Any(s => s.Name == sceneName);
+
+    /// <summary>
+    /// A world ready to load its first scene. Systems take part in each frame in the order added:
+    /// input first (its snapshot starts the frame), physics, UI events (after the physics steps,
+    /// with the physics picker for presses off the UI), tweens, audio, the render settings, and the
+    /// preference store last, so it persists whatever the frame changed. A new world is a new run:
+    /// the run-wide state of the game (profile singleton, unlocked level) starts afresh.
+    /// </summary>
+    public static World CreateWorld(GameSetupOptions options)
+    {
+        var log = options.Log;
+        var world = new World(log) { Platform = options.Platform };
+        world.AddSystem(new InputSystem(options.Input));
+        var physics = world.AddSystem(new PhysicsWorld());
+        world.AddSystem(new UiEventSystem { Picker = physics });
+        world.Tweens();
+        world.AddSystem(new AudioSystem(options.Audio ?? new NullAudioDevice(log)));
+        var render = RenderSettings.Of(world);
+        render.Skybox = new SkyMaterial(Zenith, Horizon) { ReferenceExposure = DayExposure };
+        render.Skybox.SetFloat(SkyMaterial.ExposureProperty, DayExposure);
+        world.AddSystem(new PreferenceStore(options.Data, log));
+        foreach (var scene in Scenes) world.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
+        StartRun(world);
+        return world;
+    }
+
+    static void StartRun(World world)
+    {
+        GameEnums.ResetForNewRun();
+        GameManager.instance = null;
+        SoundManager.instance = null;
+        GameManager.FindAny = world.FindFirst<GameManager>;
+    }
+
+    static List<SceneDefinition> BuildList()
+    {
+        var list = new List<SceneDefinition> { new(SceneNames.Menu, 0, w => StandIn(w, SceneNames.Menu, "main menu")) };
+        for (int n = 1; n <= SceneNames.LevelCount; n++)
+        {
+            int level = n;
+            list.Add(new(SceneNames.Level(n), n, w => LevelScenes.Build(w, level)));
+        }
+        list.Add(new(SceneNames.Upgrade, SceneNames.UpgradeIndex, w => StandIn(w, SceneNames.Upgrade, "train garage")));
+        list.Add(new(SceneNames.LevelSelection, SceneNames.LevelSelectionIndex, w => StandIn(w, SceneNames.LevelSelection, "level map")));
+        list.Add(new(SceneNames.Sandbox, SceneNames.SandboxIndex, SandboxScene.Build));
+        return list;
+    }
+
+    /// <summary>A screen that is not built yet shows the sandbox instead, and says so.</summary>
+    static void StandIn(World world, string sceneName, string screen)
+    {
+        world.Log.Info($"{sceneName}: the {screen} is not part of this build yet; showing the sandbox");
+        SandboxScene.Build(world);
+    }
+}

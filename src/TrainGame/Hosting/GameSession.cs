@@ -1,0 +1,109 @@
+using System.Numerics;
+using TrainGame.Engine.Audio;
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Platform;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Storage;
+using TrainGame.Engine.UI;
+using TrainGame.Game;
+using TrainGame.Reporting;
+
+namespace TrainGame.Hosting;
+
+/// <summary>
+/// The game as a host runs it, windowed or headless: the world composed by <see cref="GameSetup"/>
+/// with its first scene loaded, the frame description filled from it after every frame (scene by
+/// <see cref="SceneCollector"/> through the main camera, UI by <see cref="UiCollector"/>), the
+/// frame count and times, and the end-of-run report. A replay supplies the input and the frame
+/// times; live runs supply their own.
+/// </summary>
+sealed class GameSession
+{
+    /// <summary>Where the picture is taken from while a scene has no camera.</summary>
+    static readonly CameraView NoCameraView = new(new Vector3(0, 10, -40), EulerMath.FromEuler(12, 0, 0), 60f, 0.3f, 1000f);
+
+    readonly SceneCollector scene;
+    readonly UiCollector ui;
+    readonly ReplayInputSource? replay;
+    readonly QuitFlag quit;
+    readonly int? frameLimit;
+    readonly FrameTimes times = new();
+    double startupMs;
+
+    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit)
+    {
+        World = world;
+        this.replay = replay;
+        this.quit = quit;
+        this.frameLimit = frameLimit;
+        scene = new SceneCollector(world, () => Camera.Main(world)?.ToView());
+        ui = new UiCollector(measurer);
+    }
+
+    public World World { get; }
+
+    /// <summary>The frame description, reused every frame (the collector caches the static set in it).</summary>
+    public RenderFrame Frame { get; } = new() { Camera = NoCameraView };
+
+    public int Frames { get; private set; }
+
+    public bool IsReplay => replay is not null;
+
+    /// <summary>The frame limit is reached, the replay is over, or the game asked to quit.</summary>
+    public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested;
+
+    /// <summary>Composes the world for <paramref name="setup"/>, with <paramref name="live"/> input
+    /// unless a replay plays, and loads the first scene.</summary>
+    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer)
+    {
+        var quit = new QuitFlag();
+        var replay = setup.Replay is { } frames ? new ReplayInputSource(frames) : null;
+        var platform = new PlatformServices
+        {
+            WebOpener = webOpener,
+            Quitter = quit,
+            Clock = new SystemClock(),
+            // One seed for every run, so a replay draws the numbers the recorded run drew.
+            Random = new SeededRandom(PlatformServices.DefaultSeed),
+            Vibration = new CameraShakeVibration(),
+        };
+        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform });
+        world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
+        world.Scenes.LoadImmediately(setup.FirstScene);
+        return new GameSession(world, measurer, replay, quit, setup.Options.Frames);
+    }
+
+    /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
+    public void Step(float liveSeconds)
+    {
+        World.Frame(replay?.NextDeltaTime ?? liveSeconds);
+        Frames++;
+    }
+
+    /// <summary>Fills <see cref="Frame"/> for a screen of <paramref name="screen"/> pixels.</summary>
+    public void Collect(Vector2 screen)
+    {
+        scene.Collect(Frame);
+        ui.Collect(World, screen, Frame);
+    }
+
+    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time.</summary>
+    public void Timed(double milliseconds)
+    {
+        times.Add(milliseconds);
+        if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
+    }
+
+    /// <summary>Persists the store and sums the run up. The visible texts are laid out on the
+    /// screen the game itself saw (the window, or a replay's recorded one), so a replay reports
+    /// them as its recording did whatever window it is shown in.</summary>
+    public RunReport Finish(int drawCalls)
+    {
+        var store = World.RequireSystem<PreferenceStore>();
+        store.Save();
+        World.RequireSystem<InputSystem>().Recorder = null;
+        return new RunReport(World.Scenes.ActiveSceneName, Frames, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)));
+    }
+}

@@ -1,0 +1,15 @@
+using TrainGame.CommandLine;
+using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Storage;
+
+namespace TrainGame.Hosting;
+
+/// <summary>A run as the command line asked for it, checked: nothing here can be refused any more.</summary>
+/// <param name="Options">The parsed options.</param>
+/// <param name="FirstScene">The scene loaded before the first frame.</param>
+/// <param name="Data">Where progress and settings are kept.</param>
+/// <param name="Log">The run's log.</param>
+/// <param name="Replay">Recorded frames to play instead of live input, or null.</param>
+/// <param name="Recorder">Where every frame's input is written, or null.</param>
+sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IReadOnlyList<InputFrame>? Replay, InputRecordingWriter? Recorder);
