@@ -51,7 +51,14 @@ public static class GameSetup
         world.AddSystem(new PreferenceStore(options.Data, log));
         foreach (var scene in Scenes) world.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         StartRun(world);
+        if (options.Autopilot) world.Scenes.SceneLoaded += name => AddAutopilot(world, name);
         return world;
+    }
+
+    static void AddAutopilot(World world, string sceneName)
+    {
+        if (!SceneNames.IsLevel(sceneName)) return;
+        world.Build(() => world.Create("Autopilot").AddComponent<Autopilot.Autopilot>());
     }
 
     static void StartRun(World world)

@@ -20,4 +20,7 @@ public sealed record GameSetupOptions(DataFolder Data, Log Log)
 
     /// <summary>Browser, clock, random numbers, vibration, quit, keep-awake.</summary>
     public PlatformServices Platform { get; init; } = new();
+
+    /// <summary>Let the autopilot drive every level scene that loads.</summary>
+    public bool Autopilot { get; init; }
 }

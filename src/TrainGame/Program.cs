@@ -69,7 +69,6 @@ public static class Program
             return ExitFailed;
         }
         log.Info($"data folder {data.Path}");
-        if (options.Autopilot) log.Warning("--autopilot: the autopilot is not part of this build yet; the train is yours to drive");
 
         InputRecordingWriter? recorder = null;
         if (options.RecordPath is { } recordPath)

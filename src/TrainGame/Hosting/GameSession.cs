@@ -68,7 +68,7 @@ sealed class GameSession
             Random = new SeededRandom(PlatformServices.DefaultSeed),
             Vibration = new CameraShakeVibration(),
         };
-        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform });
+        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         world.Scenes.LoadImmediately(setup.FirstScene);
         return new GameSession(world, measurer, replay, quit, setup.Options.Frames);
