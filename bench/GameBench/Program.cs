@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Globalization;
+using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Storage;
+using TrainGame.Game;
+using TrainGame.Game.Driving;
+using TrainGame.Game.Level;
+using TrainGame.Game.State;
+
+// Headless game benchmark: each level scene runs with every mover and trigger under the autopilot,
+// in frames of 1/60 s as fast as the machine goes. Prints the scene load time, the median and 99th
+// percentile milliseconds per simulated frame, and the wall-clock time of the whole drive against
+// the game time it covered.
+// Run: dotnet run -c Release --project bench/GameBench [levels, default 1 2 3]
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : [1, 2, 3];
+const int MaxFrames = 60 * 400;
+
+foreach (int level in levels)
+{
+    var data = Path.Combine(Path.GetTempPath(), "gamebench-" + Guid.NewGuid().ToString("N"));
+    var log = new Log { MinimumLevel = LogLevel.Warning };
+    var world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data), log) { Autopilot = true });
+    var load = Stopwatch.StartNew();
+    world.Scenes.LoadImmediately(SceneNames.Level(level));
+    double loadMs = load.Elapsed.TotalMilliseconds;
+    var times = new List<double>(MaxFrames);
+    var frame = new Stopwatch();
+    var wall = Stopwatch.StartNew();
+    string result = "still driving";
+    for (int i = 0; i < MaxFrames; i++)
+    {
+        frame.Restart();
+        world.Frame(1f / 60f);
+        times.Add(frame.Elapsed.TotalMilliseconds);
+        var hud = TrainController.instance;
+        if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; break; }
+        if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
+    }
+    wall.Stop();
+    times.Sort();
+    double game = world.Clock.Time;
+    int left = LevelManager.instance?.temp_time ?? 0;
+    Console.WriteLine($"Level{level}: load {loadMs:0.0} ms; {times.Count} frames, median {times[times.Count / 2]:0.000} ms, " +
+        $"p99 {times[(int)(times.Count * 0.99)]:0.000} ms per frame; {result} with {left} s left; " +
+        $"{game:0.0} s of game time in {wall.Elapsed.TotalSeconds:0.00} s ({game / wall.Elapsed.TotalSeconds:0} times real time)");
+    Directory.Delete(data, recursive: true);
+}
