@@ -1,0 +1,142 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+using static TrainGame.Game.Content.Hud.UiKit;
+
+namespace TrainGame.Game.Content.Hud;
+
+// The driver's controls: throttle, brake, reverse, turns, horn, light, camera, pause and doors.
+public sealed partial class HudBuilder
+{
+    /// <summary>The throttle: a vertical bar on the right whose fill follows its value. Its
+    /// children are, in order, the glow, the fill, the scale marks, the arrow, the sliding area and
+    /// the hint: the first level's hints light children 0, 2, 3 and 5.</summary>
+    void Throttle(SceneObject root)
+    {
+        var bar = ui.Panel(root, "Scrollbar", Right, new Vector2(-78, 40), new Vector2(78, 380), PanelColor, 18).SceneObject;
+        var glow = ui.Panel(bar, "Glow", Centre, Vector2.Zero, new Vector2(92, 394), Accent.WithAlpha(0.35f), 24);
+        glow.RaycastTarget = false;
+        glow.SceneObject.SetActive(false);
+        var fill = ui.Panel(bar, "ScrollFill", Centre, Vector2.Zero, new Vector2(40, 352), Go, 12);
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        hud.ScrollFill = fill.SceneObject;
+        var marks = ui.Element(bar, "Marks", Centre, Vector2.Zero, new Vector2(78, 352));
+        for (int i = 0; i <= 4; i++)
+        {
+            var tick = ui.Panel(marks, $"Tick{i}", BottomLeft, new Vector2(10, i * 88f), new Vector2(12, 3), Muted, 1);
+            tick.RaycastTarget = false;
+        }
+        var arrow = ui.Icon(bar, "Arrow", "arrow_up", TopCentre, new Vector2(0, 26), new Vector2(40, 40), Accent);
+        arrow.SceneObject.SetActive(false);
+        var area = ui.Element(bar, "SlidingArea", Centre, Vector2.Zero, new Vector2(78, 352));
+        var handle = ui.Panel(area, "Handle", Centre, Vector2.Zero, new Vector2(0, 0), Color.White, 10);
+        handle.SceneObject.GetComponent<UIRect>()!.Size = new Vector2(14, 0);
+        ui.Label(handle.SceneObject, "Grip", "≡", Centre, Vector2.Zero, new Vector2(60, 30), 22, Prefabs.Paint.SignBlack, bold: true);
+        var hint = ui.Label(bar, "Hint", "PUSH UP", TopCentre, new Vector2(0, 54), new Vector2(110, 20), 14, Accent, bold: true);
+        hint.SceneObject.SetActive(false);
+        ui.Label(bar, "Caption", "THROTTLE\nW / S", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true);
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        scrollbar.Direction = ScrollbarDirection.BottomToTop;
+        scrollbar.Size = 0.12f;
+        scrollbar.Handle = handle.SceneObject.GetComponent<UIRect>();
+        scrollbar.SetValueWithoutNotify(0f);
+        hud.scrollbar = scrollbar;
+    }
+
+    void BrakeButton(SceneObject root)
+    {
+        var brake = ui.IconButton(root, "Brake", "brake", BottomRight, new Vector2(-222, 92), new Vector2(150, 120), Danger, "BRAKE  SPACE");
+        brake.OnPress.AddListener(MethodBinding.Call(hud, "BrakePressed", ui.World.Log));
+        brake.OnRelease.AddListener(MethodBinding.Call(hud, "BrakeReleased", ui.World.Log));
+    }
+
+    /// <summary>The reverse toggle on its plate; its own picture is swapped by the rules.</summary>
+    void ReverseToggle(SceneObject root)
+    {
+        var plate = ui.Panel(root, "ReversePlate", BottomRight, new Vector2(-222, 228), new Vector2(150, 80), PanelColor, 18).SceneObject;
+        var toggle = GearToggle(plate, "Rev_DriveBtn", new Vector2(-38, 4));
+        ui.Label(plate, "Caption", "REVERSE\nR", Right, new Vector2(-38, 0), new Vector2(70, 40), 13, Muted, bold: true);
+        hud.Rev_DriveBtn = toggle;
+        hud.Reverse_sprite = "reverse";
+        hud.Drive_sprite = "arrow_up";
+    }
+
+    Toggle GearToggle(SceneObject parent, string name, Vector2 at)
+    {
+        var o = ui.Element(parent, name, Centre, at, new Vector2(58, 58));
+        Paint(o, Cool, icon: "reverse");
+        var on = ui.Panel(o, "Engaged", Centre, Vector2.Zero, new Vector2(66, 66), Danger.WithAlpha(0.4f), 33);
+        on.RaycastTarget = false;
+        var toggle = o.AddComponent<Toggle>();
+        toggle.Checkmark = on;
+        var gear = MethodBinding.Call(hud, "ToggleGear", ui.World.Log);
+        toggle.OnValueChanged.AddListener(_ => gear());
+        return toggle;
+    }
+
+    void TurnButton(SceneObject root, bool left)
+    {
+        var button = ui.IconButton(root, left ? "TurnLeft" : "TurnRight", left ? "arrow_left" : "arrow_right", BottomLeft,
+            new Vector2(left ? 88 : 222, 92), new Vector2(118, 108), PanelColor, left ? "LEFT  A" : "RIGHT  D");
+        var glow = ui.Panel(button.SceneObject, left ? "glowleft" : "glowright", Centre, Vector2.Zero, new Vector2(126, 116), Accent.WithAlpha(0.45f), 32);
+        glow.RaycastTarget = false;
+        glow.SceneObject.SetActive(false);
+        if (left) hud.glowleft = glow.SceneObject; else hud.glowright = glow.SceneObject;
+        button.OnPress.AddListener(MethodBinding.Call(hud, left ? "TurnLeft" : "TurnRight", ui.World.Log));
+        button.OnRelease.AddListener(MethodBinding.Call(hud, "TurnNone", ui.World.Log));
+    }
+
+    void TurnGuides(SceneObject root)
+    {
+        ui.Label(root, "leftguide", "JUNCTIONS: HOLD A TURN", BottomLeft, new Vector2(155, 162), new Vector2(260, 16), 12, Muted, bold: true);
+        ui.Icon(root, "rightguide", "arrow_down", BottomLeft, new Vector2(155, 150), new Vector2(14, 14), Muted);
+    }
+
+    void HornButton(SceneObject root) =>
+        OnClick(ui.IconButton(root, "Horn", "horn", BottomLeft, new Vector2(372, 92), new Vector2(108, 108), Prefabs.Paint.Hex("#C8871E"), "HORN  H"), "horn");
+
+    void LightButton(SceneObject root) =>
+        OnClick(ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  L"), "LightCheck");
+
+    void CameraButton(SceneObject root) =>
+        OnClick(ui.IconButton(root, "CameraBtn", "camera", Left, new Vector2(64, 140), new Vector2(88, 88), PanelColor, "VIEW  C"), "CameraCheck");
+
+    void CameraHintArrow(SceneObject root)
+    {
+        var arrow = ui.Icon(root, "CameraHint", "arrow_left", Left, new Vector2(134, 140), new Vector2(44, 44), Accent);
+        arrow.SceneObject.SetActive(texts.TutorialRunning);
+    }
+
+    void PauseButton(SceneObject root) =>
+        Dispatch(ui.IconButton(root, "PauseBtn", "pause", TopRight, new Vector2(-52, -48), new Vector2(72, 72), PanelColor));
+
+    /// <summary>The station door button, shown by the rules once the train stands in the station.</summary>
+    void DoorButton(SceneObject root, bool second)
+    {
+        var door = ui.TextButton(root, second ? "l4Door_Btn2" : "l4Door_Btn", "OPEN DOORS", BottomCentre, new Vector2(0, 250), new Vector2(300, 80), Go, "door", 26);
+        OnClick(door, second ? "Doorbtn_next2" : "Doorbtn_next");
+        door.SceneObject.SetActive(false);
+        if (second) train.l4Door_Btn2 = door.SceneObject; else train.l4Door_Btn = door.SceneObject;
+    }
+
+    /// <summary>The cab panel, shown only in the driver view: the dashboard's own reverse toggle and
+    /// how to work the lever.</summary>
+    void Dashboard(SceneObject root)
+    {
+        var panel = ui.Panel(root, "Dashboard", BottomCentre, new Vector2(0, 60), new Vector2(470, 92), PanelColor, 20).SceneObject;
+        hud.Rev_DriveDashboardBtn = GearToggle(panel, "Rev_DriveDashboardBtn", new Vector2(-190, 0));
+        ui.Label(panel, "Hint", "CAB  ·  drag the lever up for power,\nthe red button stops the train", Centre, new Vector2(40, 0), new Vector2(360, 70), 16, Color.White);
+        var group = ui.Element(panel, "GroupBtns", Centre, new Vector2(0, 70), new Vector2(300, 30));
+        ui.Caption(group, "Label", "Drag with the mouse", 14, Muted);
+        hud.GroupBtns = group;
+        hud.Dashboard = panel;
+        panel.SetActive(false);
+    }
+
+    void KeyHint(SceneObject root) =>
+        ui.Label(root, "KeyHint", "W/S throttle  ·  Space brake  ·  R reverse  ·  A/D turn  ·  H horn  ·  L light  ·  C view  ·  Esc pause",
+            BottomCentre, new Vector2(0, 14), new Vector2(900, 18), 13, Muted);
+}

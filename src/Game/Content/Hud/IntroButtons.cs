@@ -1,0 +1,35 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+using static TrainGame.Game.Content.Hud.UiKit;
+
+namespace TrainGame.Game.Content.Hud;
+
+/// <summary>The platform intro's door buttons and their label, beside the driving HUD (which the
+/// intro hides). They start hidden; the intro shows them when the camera has arrived. Each button's
+/// own picture is its icon, which the intro swaps when it is pressed.</summary>
+public sealed record IntroButtons(Button DoorBtn, Button DoorBtn2, SceneObject UI_DoorText);
+
+public sealed partial class HudBuilder
+{
+    IntroButtons BuildIntroButtons(SceneObject canvas)
+    {
+        var group = ui.Fill(canvas, "IntroUI");
+        var open = DoorIconButton(group, "DoorBtn", "door", Go, "OPEN THE DOORS");
+        var close = DoorIconButton(group, "DoorBtn2", "close", Danger, "CLOSE THE DOORS");
+        var label = ui.Panel(group, "UI_DoorText", BottomCentre, new Vector2(0, 270), new Vector2(240, 46), PanelColor, 14).SceneObject;
+        ui.Caption(label, "Label", "DOORS", 24, Color.White, bold: true);
+        foreach (var o in (ReadOnlySpan<SceneObject>)[open.SceneObject, close.SceneObject, label]) o.SetActive(false);
+        return new IntroButtons(open, close, label);
+    }
+
+    Button DoorIconButton(SceneObject parent, string name, string icon, Color color, string caption)
+    {
+        var o = ui.Element(parent, name, BottomCentre, new Vector2(0, 160), new Vector2(140, 140));
+        Paint(o, color, icon: icon);
+        var plate = ui.Panel(o, "Caption", BottomCentre, new Vector2(0, -24), new Vector2(220, 34), PanelColor, 12).SceneObject;
+        ui.Caption(plate, "Label", caption, 16, Color.White, bold: true);
+        return o.AddComponent<Button>();
+    }
+}

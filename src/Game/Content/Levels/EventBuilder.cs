@@ -1,0 +1,133 @@
+using System.Numerics;
+using TrainGame.Engine.Animation;
+using TrainGame.Engine.Scenes;
+using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Plans.Events;
+using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.People;
+using TrainGame.Game.Content.Prefabs.Trackside;
+using TrainGame.Game.Driving;
+
+namespace TrainGame.Game.Content.Levels;
+
+/// <summary>
+/// The events along the line that this builder knows: speed zones (triggers tagged with their limit,
+/// with a limit board), horn zones (triggers named "HornSignal", with a whistle board), the
+/// tutorial's and other named triggers, the signal announcements (tagged "SignalShow"), signal
+/// posts with their clearing triggers, crowds, and a zone before every junction with a direction
+/// board. Kinds built elsewhere are listed once in the log.
+/// </summary>
+public static class EventBuilder
+{
+    /// <summary>Distance of a board from the track's centre, in scene units.</summary>
+    const float BoardOffset = 3.3f;
+
+    public static void Build(LevelContext c, TrainManager train, AnimatorController people)
+    {
+        var root = c.Kit.Create("Line Events");
+        var skipped = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var e in c.Plan.Events)
+        {
+            switch (e)
+            {
+                case SpeedZoneEvent zone: SpeedZone(c, root, zone); break;
+                case HornZoneEvent horn: HornZone(c, root, horn); break;
+                case NamedTriggerEvent named: Named(c, root, named, skipped); break;
+                case SignalShowEvent show: c.Name(show.ObjectName, TriggerVolumes.Lay(c, root, show.ObjectName, "SignalShow", show.Route, show.At, show.Length)); break;
+                case SignalEvent signal: Signal(c, root, signal, train); break;
+                case CrowdEvent crowd: Crowd(c, root, crowd, train, people); break;
+                default: skipped.Add(EventKinds.KindOf(e)); break;
+            }
+        }
+        foreach (var junction in c.Plan.Line.Junctions) JunctionZone(c, root, junction);
+        if (skipped.Count > 0) c.World.Log.Debug($"{c.Plan.SceneName}: events of kind {string.Join(", ", skipped)} are not part of the scene yet");
+    }
+
+    static void SpeedZone(LevelContext c, SceneObject root, SpeedZoneEvent zone)
+    {
+        c.Name(zone.ObjectName, TriggerVolumes.Lay(c, root, zone.ObjectName, zone.Limit.ToString(), zone.Route, zone.At, zone.Length));
+        if (zone.Board) Board(c, root, $"Board{zone.Limit}", zone.Route, zone.At, zone.Side, $"limit{zone.Limit}", () => TracksideBoards.SpeedLimit(zone.Limit));
+    }
+
+    static void HornZone(LevelContext c, SceneObject root, HornZoneEvent horn)
+    {
+        c.Name(horn.ObjectName, TriggerVolumes.Lay(c, root, horn.ObjectName, null, horn.Route, horn.At, horn.Length));
+        if (horn.Board) Board(c, root, "WhistleBoard", horn.Route, horn.At - 6f, horn.Side, "whistle", TracksideBoards.Whistle);
+    }
+
+    static void Named(LevelContext c, SceneObject root, NamedTriggerEvent named, SortedSet<string> skipped)
+    {
+        var trigger = TriggerVolumes.Lay(c, root, named.ObjectName, named.Tag, named.Route, named.At, named.Length, named.Width, named.Lateral);
+        c.Name(named.ObjectName, trigger);
+        if (named.Component is { } component) skipped.Add($"namedTrigger with {component}");
+    }
+
+    /// <summary>A signal post beside the line, red until its clearing trigger fires; the train's
+    /// upcoming-signal panel measures to it.</summary>
+    static void Signal(LevelContext c, SceneObject root, SignalEvent signal, TrainManager train)
+    {
+        var pose = c.Pose(signal.Route, signal.At);
+        float lateral = signal.Side == Side.Center ? BoardOffset : signal.Lateral;
+        var post = SignalPost.Build(c.Kit, signal.ObjectName, pose.Offset(lateral), LevelContext.Facing(pose), root.Transform);
+        c.Name(signal.ObjectName, post);
+        c.KeepClear(post.Transform.Position, 6f);
+        var clear = TriggerVolumes.Lay(c, root, $"{signal.ObjectName}Clear", null, signal.Route, signal.ClearAt, 6f,
+            lateral: signal.ClearSide switch { Side.Left => -signal.ClearOffset, Side.Right => signal.ClearOffset, _ => 0f });
+        c.Name($"{signal.ObjectName}Clear", clear);
+        train.Signal ??= post;
+    }
+
+    /// <summary>People gathered beside the line; a crowd in one of the train's slots is the one
+    /// the horn startles, its first three people the animators the rules drive.</summary>
+    static void Crowd(LevelContext c, SceneObject root, CrowdEvent crowd, TrainManager train, AnimatorController people)
+    {
+        var pose = c.Pose(crowd.Route, crowd.At);
+        var at = pose.Offset(crowd.Lateral);
+        at.Y = MathF.Max(c.Terrain.HeightAt(at.X, at.Z), pose.Position.Y + (MathF.Abs(crowd.Lateral) < 12 ? Prefabs.Stations.Platform.Height : 0));
+        var group = c.Kit.Create(crowd.ObjectName, at, LevelContext.Facing(pose), root.Transform);
+        c.Name(crowd.ObjectName, group);
+        var random = new Random((int)crowd.At * 3 + crowd.Count);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, crowd.Lateral < 0 ? MathF.PI / 2 : -MathF.PI / 2);
+        var animators = new List<Animator>();
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            var spot = new Vector3(((float)random.NextDouble() - 0.5f) * 3f, 0, (i - crowd.Count / 2f) * 1.5f);
+            animators.Add(Person.Build(c.Kit, $"Person{i + 1}", spot, facing, group.Transform, random, people).GetComponent<Animator>()!);
+        }
+        Animator? Pick(int i) => i < animators.Count ? animators[i] : null;
+        if (crowd.Slot == CrowdSlot.Public)
+        {
+            train.Public = group;
+            (train.Anim, train.Anim2, train.Anim5) = (Pick(0), Pick(1), Pick(2));
+        }
+        else if (crowd.Slot == CrowdSlot.Public2)
+        {
+            train.Public2 = group;
+            (train.Anim3, train.Anim4, train.Anim6) = (Pick(0), Pick(1), Pick(2));
+        }
+    }
+
+    /// <summary>The zone before a junction's points where a held turn button switches them, with a
+    /// board showing which way the level's route goes there.</summary>
+    static void JunctionZone(LevelContext c, SceneObject root, JunctionPlan junction)
+    {
+        float from = Math.Max(0, junction.At - junction.ZoneLength);
+        var zone = TriggerVolumes.Lay(c, root, junction.Name, null, junction.On, from, junction.At - from);
+        zone.SetActive(junction.ActiveAtStart);
+        c.Name(junction.Name, zone);
+        bool takesBranch = c.Plan.Route.GetValueOrDefault(junction.Name, RouteChoice.Main) == RouteChoice.Branch;
+        int way = takesBranch ? (junction.Turn == Turn.Right ? 1 : -1) : 0;
+        Board(c, root, $"{junction.Name}Board", junction.On, from, junction.Turn == Turn.Right ? Side.Left : Side.Right, $"direction{way}", () => TracksideBoards.Direction(way));
+    }
+
+    /// <summary>A board facing oncoming trains at <paramref name="at"/>, on the right unless the plan says left.</summary>
+    static void Board(LevelContext c, SceneObject root, string name, string route, float at, Side side, string key, Func<ModelBuilder> make)
+    {
+        var pose = c.Pose(route, Math.Max(0, at));
+        float lateral = side == Side.Left ? -BoardOffset : BoardOffset;
+        var position = pose.Offset(lateral);
+        position.Y = pose.Position.Y;
+        var board = c.Kit.Create(name, position, LevelContext.Facing(pose), root.Transform);
+        c.Kit.Show(board, c.Kit.Cached(key, () => make().Build(key)), isStatic: true);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+using TrainGame.Game.Content.Hud;
+using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.People;
+using TrainGame.Game.Content.Train;
+using TrainGame.Game.Driving;
+using TrainGame.Game.Level;
+using TrainGame.Game.State;
+
+namespace TrainGame.Game.Content.Levels;
+
+/// <summary>
+/// Turns a checked plan into a level scene: the run's singletons when the level is the run's first
+/// scene, the sky and light, the track, the ground, bridges and tunnels, the stations, the events
+/// along the line, the scenery, the player's train at its start, the cameras, the level manager
+/// and the HUD, and then hands the rules every reference they read.
+/// </summary>
+public static class LevelBuilder
+{
+    public static BuiltLevel Build(World world, LevelPlan plan)
+    {
+        GameSingletons.Ensure(world);
+        var c = new LevelContext(world, plan);
+        EnvironmentBuilder.Build(c);
+        c.Track = TrackLayer.Lay(c);
+        TrackDressing.Dress(c);
+        c.Terrain = TerrainBuilder.Plan(c);
+        TerrainBuilder.Draw(c);
+        StructureBuilder.Build(c);
+
+        var labels = c.Kit.Create("WorldLabels");
+        labels.AddComponent<Canvas>();
+        var people = Person.Controller();
+        var stations = StationBuilder.Build(c, people, labels);
+
+        var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
+        PlaceTrain(c, train);
+        EventBuilder.Build(c, train.Manager, people);
+        SceneryBuilder.Build(c);
+
+        var intro = plan.Start.IntroCamera is { } target ? CameraRig.Intro(c, target) : null;
+        var mainCamera = CameraRig.Main(c, train);
+        var level = world.Create("LevelManager").AddComponent<LevelManager>();
+        level.LevelTime = plan.LevelTime;
+        level.LevelBonus = plan.LevelBonus;
+        level.Players = train.Players;
+
+        var texts = new HudTexts($"LEVEL {plan.Number}  ·  {plan.Title.ToUpperInvariant()}", NextStop(plan),
+            GameManager.instance?.totalCoins ?? 0, world.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0);
+        var hud = HudBuilder.Build(world, train, level, texts);
+        level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
+
+        var manager = train.Manager;
+        manager.maincam = mainCamera;
+        manager.BloodEffect = Effects.Blood(c.Kit);
+        manager._blastEffect = Effects.Blast(c.Kit);
+        WireStations(stations, manager, hud.Controller);
+        if (intro is not null)
+        {
+            CameraRig.WireIntro(intro, hud.Intro, hud.GameUI, stations.FirstOrDefault(s => s.Plan.Role == StationRole.Start)?.Groups.FirstOrDefault());
+            Stopper(c, train);
+        }
+        return new BuiltLevel(c, train, hud, level, mainCamera, stations);
+    }
+
+    /// <summary>The locomotive's middle at the plan's start, the whole train on the rails behind it.</summary>
+    static void PlaceTrain(LevelContext c, PlayerTrain train)
+    {
+        float lead = MathF.Max(c.Plan.Start.TrainAt + train.Model.Length / 2, train.Span + 0.5f);
+        lead = MathF.Min(lead, c.Geometry.Main.Length);
+        var pose = c.Geometry.Main.PoseAt(lead);
+        train.Body.Transform.Position = pose.Position;
+        train.Body.Transform.Rotation = pose.Rotation;
+        if (c.Track.At("main", lead) is not { } spot) return;
+        var placing = train.Body.AddComponent<TrackPlacement>();
+        placing.Piece = spot.Piece;
+        placing.Along = spot.Along;
+    }
+
+    static void WireStations(List<BuiltStation> stations, TrainManager train, TrainController hud)
+    {
+        foreach (var s in stations)
+        {
+            switch (s.Plan.Role)
+            {
+                case StationRole.End:
+                    train.EndStation = s.Root;
+                    train.exitpublic = s.Groups.ElementAtOrDefault(0);
+                    train.exitpublic2 = s.Groups.ElementAtOrDefault(1);
+                    break;
+                case StationRole.Station:
+                    train.l4Camera_Station = s.Camera;
+                    break;
+                case StationRole.Station2:
+                    train.l4Camera_Station2 = s.Camera;
+                    break;
+            }
+        }
+        // The first stop with a gate has "Gate", the second "Gate2", in driving order.
+        var gates = stations.Where(s => s.Gate is not null).OrderBy(s => s.Plan.Role).Select(s => s.Gate!).ToList();
+        hud.Gate = gates.ElementAtOrDefault(0);
+        hud.Gate2 = gates.ElementAtOrDefault(1);
+    }
+
+    /// <summary>The name of the first stop after the start, for the HUD.</summary>
+    static string NextStop(LevelPlan plan) =>
+        plan.Stations.Where(s => s.Role != StationRole.Start).OrderBy(s => s.Role == StationRole.End ? 1 : 0).FirstOrDefault()?.Title ?? "";
+
+    /// <summary>The red stop lamp ahead of the train at the start platform, tagged "stopper": the
+    /// intro puts it out when the doors close.</summary>
+    static void Stopper(LevelContext c, PlayerTrain train)
+    {
+        float at = Math.Min(c.Plan.Start.TrainAt + train.Model.Length / 2 + 9f, c.Geometry.Main.Length);
+        var pose = c.Geometry.Main.PoseAt(at);
+        var stopper = c.Kit.Create("Stopper", pose.Offset(-2.6f), LevelContext.Facing(pose));
+        stopper.Tag = "stopper";
+        c.Kit.Show(stopper, new ModelBuilder()
+            .Cylinder(0.08f, 2.2f, new Vector3(0, 1.1f, 0), Paint.Steel)
+            .Box(new Vector3(0.6f, 0.6f, 0.15f), new Vector3(0, 2.3f, 0), Paint.SignBlack));
+        c.Kit.Show(c.Kit.Create("Lamp", new Vector3(0, 2.3f, -0.09f), Quaternion.Identity, stopper.Transform),
+            new ModelBuilder().Cylinder(0.2f, 0.04f, Vector3.Zero, Paint.Hex("#FF2A1F"), 'z'), c.Kit.Lamp);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.Terrain;
+
+namespace TrainGame.Game.Content.Levels;
+
+/// <summary>Shapes and draws the ground around the line: the height field follows every route,
+/// opens river beds under bridges over water and raises hills over tunnels.</summary>
+public static class TerrainBuilder
+{
+    /// <summary>Spacing of the track points the ground is shaped from, in scene units.</summary>
+    const float SampleSpacing = 4f;
+
+    /// <summary>Plans the ground; the scenery and stations stand on it.</summary>
+    public static TerrainModel Plan(LevelContext c)
+    {
+        var points = new List<Vector3>();
+        foreach (var route in c.Geometry.Routes.Values)
+            foreach (var pose in route.SampleEvery(SampleSpacing)) points.Add(pose.Position);
+        var rivers = new List<RiverCut>();
+        var tunnels = new List<TunnelHill>();
+        foreach (var s in c.Plan.Line.Structures)
+        {
+            if (!c.Geometry.TryGetRoute(s.Route, out var route)) continue;
+            var from = route.PoseAt(s.From);
+            var to = route.PoseAt(s.To);
+            if (s.Kind == StructureKind.Tunnel) tunnels.Add(new TunnelHill(from.Position, to.Position, 18f));
+            else if (s.OverWater)
+            {
+                var middle = route.PoseAt((s.From + s.To) / 2);
+                rivers.Add(new RiverCut(middle.Position, middle.Tangent, (s.To - s.From) * 0.7f, 7f));
+            }
+        }
+        return new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme));
+    }
+
+    /// <summary>How much the ground rolls in a level of <paramref name="theme"/>, in scene units.</summary>
+    static float Relief(LevelTheme theme) => theme switch
+    {
+        LevelTheme.Hills or LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels => 22f,
+        LevelTheme.Desert or LevelTheme.Plains or LevelTheme.Savanna or LevelTheme.Yard or LevelTheme.Coast => 6f,
+        _ => 13f,
+    };
+
+    public static void Draw(LevelContext c)
+    {
+        var t = c.Terrain;
+        var palette = c.Plan.Palette;
+        var colours = new TerrainMesh.Colours(Paint.Hex(palette.Grass), Paint.Hex(palette.Ground), Paint.Shade(Paint.Hex("#B7A75A"), -0.05f));
+        var tone = new Noise(c.Plan.Number * 13 + 1);
+        var root = c.Kit.Create("Terrain");
+        for (int j0 = 0; j0 < t.CountZ - 1; j0 += TerrainMesh.TileCells)
+            for (int i0 = 0; i0 < t.CountX - 1; i0 += TerrainMesh.TileCells)
+            {
+                var tile = c.Kit.Create($"Ground_{i0 / TerrainMesh.TileCells}_{j0 / TerrainMesh.TileCells}", root.Transform);
+                tile.Tag = "Ground";
+                c.Kit.Show(tile, TerrainMesh.Tile(t, i0, j0, colours, tone), isStatic: true);
+            }
+        var apron = c.Kit.Create("Apron", root.Transform);
+        c.Kit.Show(apron, TerrainMesh.Apron(t, colours.Grass), isStatic: true);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Prefabs.Track;
+
+namespace TrainGame.Game.Content.Levels;
+
+/// <summary>Draws the laid track: rails, sleepers and ballast in stretches of
+/// <see cref="ChunkLength"/> units (so the backend can leave out those behind the camera), and
+/// buffer stops where a line ends without joining another.</summary>
+public static class TrackDressing
+{
+    public const float ChunkLength = 150f;
+
+    public static void Dress(LevelContext c)
+    {
+        var root = c.Kit.Create("Permanent Way");
+        foreach (var (name, route) in c.Geometry.Routes)
+        {
+            int chunks = Math.Max(1, (int)MathF.Ceiling(route.Length / ChunkLength));
+            for (int i = 0; i < chunks; i++)
+            {
+                float from = route.Length * i / chunks, to = route.Length * (i + 1) / chunks;
+                var stretch = c.Kit.Create($"Way_{name}_{i}", root.Transform);
+                c.Kit.Show(stretch, TrackMeshes.Stretch(route, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i), isStatic: true);
+            }
+        }
+        foreach (var (route, at, facing) in DeadEnds(c.Plan.Line, c))
+        {
+            var pose = c.Pose(route, at);
+            var rotation = LevelContext.Facing(pose) * (facing ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+            var stop = c.Kit.Create("BufferStop", pose.Position, rotation, root.Transform);
+            c.Kit.Show(stop, c.Kit.Cached("bufferstop", () => TrackMeshes.BufferStop().Build("BufferStop")), isStatic: true);
+        }
+    }
+
+    /// <summary>The line's two ends and the ends of branches that do not rejoin; true when the
+    /// stop faces along the route (it stands at the route's end).</summary>
+    static IEnumerable<(string Route, float At, bool Facing)> DeadEnds(LinePlan line, LevelContext c)
+    {
+        yield return ("main", 0f, false);
+        yield return ("main", c.Geometry.Main.Length, true);
+        foreach (var j in line.Junctions.Where(j => j.End == BranchEnd.Buffer && c.Geometry.Routes.ContainsKey(j.Name)))
+            yield return (j.Name, c.Geometry[j.Name].Length, true);
+    }
+}

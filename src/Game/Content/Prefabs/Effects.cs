@@ -1,0 +1,98 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+
+namespace TrainGame.Game.Content.Prefabs;
+
+/// <summary>Particle effects: inactive templates the rules copy where something happens, and
+/// effects that live on an object and start when it is shown.</summary>
+public static class Effects
+{
+    /// <summary>The explosion template: a flash of fire and a cloud of smoke.</summary>
+    public static SceneObject Blast(PrefabKit kit)
+    {
+        var root = kit.Create("BlastEffect");
+        Burst(kit.Create("Fire", root.Transform), 60, 0.4f, 0.9f, 6, 14, 0.8f, 1.8f, Paint.Hex("#FFD25A"), Paint.Hex("#C0391F"), 0);
+        Burst(kit.Create("Smoke", root.Transform), 40, 1.2f, 2.4f, 2, 5, 1.4f, 3.2f, Paint.Hex("#5A5550"), Paint.Hex("#2A2826").WithAlpha(0), -0.05f);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The template shown where an animal is struck.</summary>
+    public static SceneObject Blood(PrefabKit kit)
+    {
+        var root = kit.Create("BloodEffect");
+        Burst(kit.Create("Splash", root.Transform), 70, 0.5f, 1.1f, 3, 8, 0.15f, 0.35f, Paint.Hex("#B3121B"), Paint.Hex("#5E0A0E"), 1.2f);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>Sparks streaming back from the wheels; they start when their object is shown
+    /// (the over-speed derailment warning).</summary>
+    public static ParticleSystem Sparks(SceneObject owner)
+    {
+        var sparks = owner.AddComponent<ParticleSystem>();
+        sparks.PlayOnAwake = true;
+        sparks.Looping = true;
+        sparks.Duration = 1f;
+        sparks.RateOverTime = 90;
+        sparks.MaxParticles = 160;
+        sparks.LifetimeMin = 0.2f;
+        sparks.LifetimeMax = 0.5f;
+        sparks.SpeedMin = 3;
+        sparks.SpeedMax = 8;
+        sparks.EmitDirection = new Vector3(0, 0.4f, -1);
+        sparks.SpreadAngle = 35;
+        sparks.SizeMin = 0.08f;
+        sparks.SizeMax = 0.16f;
+        sparks.SizeAtEnd = 0.3f;
+        sparks.StartColor = Paint.Hex("#FFE38A");
+        sparks.EndColor = Paint.Hex("#FF7A1A").WithAlpha(0);
+        sparks.Gravity = 0.6f;
+        return sparks;
+    }
+
+    /// <summary>Soft smoke rising from a chimney or exhaust while the object is shown.</summary>
+    public static ParticleSystem Smoke(SceneObject owner, Color color)
+    {
+        var smoke = owner.AddComponent<ParticleSystem>();
+        smoke.PlayOnAwake = true;
+        smoke.Looping = true;
+        smoke.Duration = 2f;
+        smoke.RateOverTime = 14;
+        smoke.MaxParticles = 80;
+        smoke.LifetimeMin = 1.6f;
+        smoke.LifetimeMax = 2.6f;
+        smoke.SpeedMin = 1.5f;
+        smoke.SpeedMax = 2.6f;
+        smoke.SpreadAngle = 12;
+        smoke.SizeMin = 0.5f;
+        smoke.SizeMax = 0.8f;
+        smoke.SizeAtEnd = 4f;
+        smoke.StartColor = color.WithAlpha(0.75f);
+        smoke.EndColor = color.WithAlpha(0);
+        smoke.Gravity = -0.02f;
+        return smoke;
+    }
+
+    static void Burst(SceneObject owner, int count, float lifeMin, float lifeMax, float speedMin, float speedMax,
+        float sizeMin, float sizeMax, Color start, Color end, float gravity)
+    {
+        var p = owner.AddComponent<ParticleSystem>();
+        p.Duration = 0.5f;
+        p.RateOverTime = 0;
+        p.Bursts = [new ParticleBurst(0, count)];
+        p.MaxParticles = count;
+        p.LifetimeMin = lifeMin;
+        p.LifetimeMax = lifeMax;
+        p.SpeedMin = speedMin;
+        p.SpeedMax = speedMax;
+        p.SpreadAngle = 80;
+        p.SizeMin = sizeMin;
+        p.SizeMax = sizeMax;
+        p.SizeAtEnd = 1.6f;
+        p.StartColor = start;
+        p.EndColor = end;
+        p.Gravity = gravity;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+
+namespace TrainGame.Game.Content.Prefabs.Stations;
+
+/// <summary>
+/// The buildings and furniture of a station, in the station's frame: origin at the stopping point
+/// on the track centre, +z along the line, the platform to the side <c>side</c> (−1 left, +1
+/// right), its top at <see cref="Platform.Height"/>.
+/// </summary>
+public static class StationParts
+{
+    /// <summary>A brick station house facing the track, behind the platform.</summary>
+    public static void Building(ModelBuilder m, float side, float edge, float length = 16f, Color? walls = null)
+    {
+        var wall = walls ?? Paint.Brick;
+        float back = side * (edge + Platform.Width + 5.2f);
+        float y0 = Platform.Height;
+        m.Box(new Vector3(9f, 6.4f, length), new Vector3(back, y0 + 1.8f, 0), wall);
+        m.Box(new Vector3(9.3f, 0.5f, length + 0.3f), new Vector3(back, y0 - 1.2f, 0), Paint.Shade(Paint.Concrete, -0.2f));
+        // A pitched roof of two sloping slabs and a ridge, with a chimney.
+        foreach (float s in (ReadOnlySpan<float>)[-1, 1])
+            m.Box(new Vector3(5.6f, 0.35f, length + 1.2f), new Vector3(back + s * 2.3f, y0 + 6.0f, 0), Paint.RoofTile, new Vector3(0, 0, -s * 28f));
+        m.Box(new Vector3(0.6f, 0.45f, length + 1.2f), new Vector3(back, y0 + 7.25f, 0), Paint.Shade(Paint.RoofTile, -0.2f));
+        m.Box(new Vector3(0.9f, 2.0f, 0.9f), new Vector3(back + 1.8f, y0 + 7.4f, length * 0.3f), Paint.Shade(wall, -0.15f));
+        // The front: windows with white frames, a door and a clock.
+        float front = back - side * 4.52f;
+        for (int i = 0; i < 4; i++)
+        {
+            float z = -length / 2 + length * (i + 0.5f) / 4;
+            if (i == 1) continue;
+            m.Box(new Vector3(0.1f, 1.9f, 1.6f), new Vector3(front, y0 + 2.2f, z), Paint.Whitewash);
+            m.Box(new Vector3(0.12f, 1.6f, 1.3f), new Vector3(front, y0 + 2.2f, z), Paint.Glass);
+        }
+        float doorZ = -length / 2 + length * 1.5f / 4;
+        m.Box(new Vector3(0.12f, 2.6f, 1.8f), new Vector3(front, y0 + 1.3f, doorZ), Paint.DarkWood);
+        m.Cylinder(0.55f, 0.12f, new Vector3(front - side * 0.02f, y0 + 4.0f, doorZ), Paint.SignWhite, 'x');
+        m.Box(new Vector3(0.14f, 0.06f, 0.4f), new Vector3(front - side * 0.07f, y0 + 4.05f, doorZ), Paint.SignBlack, new Vector3(30, 0, 0));
+    }
+
+    /// <summary>A canopy over the platform on iron posts.</summary>
+    public static void Canopy(ModelBuilder m, float side, float edge, float length)
+    {
+        float middle = side * (edge + Platform.Width * 0.55f);
+        int posts = Math.Max(2, (int)(length / 7f) + 1);
+        for (int i = 0; i < posts; i++)
+        {
+            float z = -length / 2 + length * i / (posts - 1);
+            m.Cylinder(0.12f, 3.9f, new Vector3(middle, Platform.Height + 1.95f, z), Paint.Hex("#2F5E4A"));
+        }
+        m.Box(new Vector3(Platform.Width + 0.6f, 0.25f, length + 1f), new Vector3(middle, Platform.Height + 4.0f, 0), Paint.Hex("#2F5E4A"), new Vector3(0, 0, side * 6f));
+        m.Box(new Vector3(Platform.Width + 0.8f, 0.1f, length + 1.2f), new Vector3(middle, Platform.Height + 4.22f, 0), Paint.Hex("#D9D4C7"), new Vector3(0, 0, side * 6f));
+    }
+
+    /// <summary>A small shelter with a bench, for a halt.</summary>
+    public static void Shelter(ModelBuilder m, float side, float edge, float z)
+    {
+        float x = side * (edge + Platform.Width - 1.1f);
+        m.Box(new Vector3(0.15f, 2.6f, 4.2f), new Vector3(x + side * 0.9f, Platform.Height + 1.3f, z), Paint.Wood);
+        foreach (float e in (ReadOnlySpan<float>)[-2, 2])
+            m.Box(new Vector3(1.9f, 2.6f, 0.12f), new Vector3(x, Platform.Height + 1.3f, z + e), Paint.Wood);
+        m.Box(new Vector3(2.4f, 0.18f, 4.8f), new Vector3(x, Platform.Height + 2.7f, z), Paint.Slate, new Vector3(0, 0, side * -8f));
+        Bench(m, x + side * 0.3f, z);
+    }
+
+    public static void Bench(ModelBuilder m, float x, float z)
+    {
+        m.Box(new Vector3(0.5f, 0.08f, 1.8f), new Vector3(x, Platform.Height + 0.5f, z), Paint.Wood);
+        m.Box(new Vector3(0.08f, 0.5f, 1.8f), new Vector3(x + 0.25f * MathF.Sign(x), Platform.Height + 0.8f, z), Paint.Wood);
+        foreach (float e in (ReadOnlySpan<float>)[-0.75f, 0.75f])
+            m.Box(new Vector3(0.4f, 0.5f, 0.08f), new Vector3(x, Platform.Height + 0.25f, z + e), Paint.DarkSteel);
+    }
+
+    /// <summary>A name board on two posts, its face towards the track.</summary>
+    public static void NameBoard(ModelBuilder m, float side, float edge, float z)
+    {
+        float x = side * (edge + 2.4f);
+        foreach (float e in (ReadOnlySpan<float>)[-1.6f, 1.6f])
+            m.Box(new Vector3(0.12f, 2.6f, 0.12f), new Vector3(x, Platform.Height + 1.3f, z + e), Paint.DarkSteel);
+        m.Box(new Vector3(0.14f, 0.9f, 3.8f), new Vector3(x, Platform.Height + 2.3f, z), Paint.Hex("#1F4E8C"));
+        m.Box(new Vector3(0.16f, 0.62f, 3.5f), new Vector3(x, Platform.Height + 2.3f, z), Paint.SignWhite);
+    }
+
+    /// <summary>Lamp posts along the platform; the lamps themselves glow and are returned apart.</summary>
+    public static void LampPosts(ModelBuilder posts, ModelBuilder lamps, float side, float edge, float length)
+    {
+        float x = side * (edge + Platform.Width - 0.6f);
+        for (float z = -length / 2 + 6; z <= length / 2 - 6; z += 18)
+        {
+            posts.Cylinder(0.09f, 4.2f, new Vector3(x, Platform.Height + 2.1f, z), Paint.DarkSteel);
+            posts.Box(new Vector3(0.9f, 0.08f, 0.08f), new Vector3(x - side * 0.4f, Platform.Height + 4.2f, z), Paint.DarkSteel);
+            lamps.Sphere(new Vector3(0.34f, 0.3f, 0.34f), new Vector3(x - side * 0.8f, Platform.Height + 4.0f, z), Paint.LitWindow);
+        }
+    }
+
+    /// <summary>A swing gate across the platform's exit: its arm reaches along −x from the pivot
+    /// on its post, so turning it to −85° about z raises it.</summary>
+    public static ModelBuilder GateArm(float length)
+    {
+        var m = new ModelBuilder();
+        m.Box(new Vector3(length, 0.14f, 0.14f), new Vector3(-length / 2, 0, 0), Paint.SignRed);
+        for (int i = 0; i < (int)length; i += 2)
+            m.Box(new Vector3(0.5f, 0.16f, 0.16f), new Vector3(-i - 0.75f, 0, 0), Paint.SignWhite);
+        m.Box(new Vector3(0.1f, 0.9f, 0.1f), new Vector3(-length + 0.1f, -0.45f, 0), Paint.SignRed);
+        return m;
+    }
+}

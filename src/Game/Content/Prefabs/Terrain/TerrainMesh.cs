@@ -1,0 +1,72 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+
+namespace TrainGame.Game.Content.Prefabs.Terrain;
+
+/// <summary>The drawn ground: the height field in square tiles, grass that varies in tone, bare
+/// earth along the track, and a flat apron beyond the field out to the horizon.</summary>
+public static class TerrainMesh
+{
+    /// <summary>Cells along a tile's side: a tile is 500 units across and one draw.</summary>
+    public const int TileCells = 50;
+
+    /// <summary>How far the apron reaches beyond the field, in scene units.</summary>
+    public const float ApronReach = 4000f;
+
+    public sealed record Colours(Color Grass, Color Earth, Color Dry);
+
+    /// <summary>The tile whose first cell is (<paramref name="i0"/>, <paramref name="j0"/>).</summary>
+    public static Mesh Tile(TerrainModel t, int i0, int j0, Colours colours, Noise tone)
+    {
+        int nx = Math.Min(TileCells, t.CountX - 1 - i0), nz = Math.Min(TileCells, t.CountZ - 1 - j0);
+        var b = new MeshBuilder();
+        for (int j = 0; j <= nz; j++)
+            for (int i = 0; i <= nx; i++)
+            {
+                int gi = i0 + i, gj = j0 + j;
+                float x = t.Origin.X + gi * TerrainModel.Spacing, z = t.Origin.Y + gj * TerrainModel.Spacing, h = t.Point(gi, gj);
+                var normal = Vector3.Normalize(new Vector3(t.Point(gi - 1, gj) - t.Point(gi + 1, gj), 2 * TerrainModel.Spacing, t.Point(gi, gj - 1) - t.Point(gi, gj + 1)));
+                b.Color = Tint(colours, tone, x, z, h - t.BaseHeight, t.PointTrackDistance(gi, gj), normal.Y);
+                b.AddVertex(new Vector3(x, h, z), normal);
+            }
+        int row = nx + 1;
+        for (int j = 0; j < nz; j++)
+            for (int i = 0; i < nx; i++)
+                b.AddQuad(j * row + i, j * row + i + 1, (j + 1) * row + i + 1, (j + 1) * row + i);
+        return b.Build("Ground");
+    }
+
+    static Color Tint(Colours c, Noise tone, float x, float z, float height, float trackDistance, float upness)
+    {
+        float patch = tone.Fractal(x / 70f, z / 70f) * 0.5f + 0.5f;
+        var grass = Color.Lerp(Paint.Shade(c.Grass, -0.12f), Color.Lerp(c.Grass, c.Dry, 0.35f), patch);
+        grass = Paint.Shade(grass, Math.Clamp(height / 40f, -0.15f, 0.12f));
+        // Steep banks show a little earth.
+        grass = Color.Lerp(grass, c.Earth, Math.Clamp((0.93f - upness) * 3f, 0, 0.45f));
+        float bare = TerrainModel.SmoothStep(9f, 3.5f, trackDistance);
+        return Color.Lerp(grass, c.Earth, bare);
+    }
+
+    /// <summary>Four flat quads framing the field out to the horizon, at the field's border height.</summary>
+    public static Mesh Apron(TerrainModel t, Color grass)
+    {
+        var b = new MeshBuilder { Color = Paint.Shade(grass, -0.06f) };
+        float x0 = t.Origin.X, z0 = t.Origin.Y;
+        float x1 = x0 + (t.CountX - 1) * TerrainModel.Spacing, z1 = z0 + (t.CountZ - 1) * TerrainModel.Spacing, y = t.OuterHeight;
+        float r = ApronReach;
+        Quad(b, new(x0 - r, z0 - r), new(x1 + r, z0), y);
+        Quad(b, new(x0 - r, z1), new(x1 + r, z1 + r), y);
+        Quad(b, new(x0 - r, z0), new(x0, z1), y);
+        Quad(b, new(x1, z0), new(x1 + r, z1), y);
+        return b.Build("Apron");
+    }
+
+    static void Quad(MeshBuilder b, Vector2 min, Vector2 max, float y)
+    {
+        int a = b.AddVertex(new Vector3(min.X, y, min.Y), Vector3.UnitY);
+        int c = b.AddVertex(new Vector3(max.X, y, min.Y), Vector3.UnitY);
+        int d = b.AddVertex(new Vector3(max.X, y, max.Y), Vector3.UnitY);
+        int e = b.AddVertex(new Vector3(min.X, y, max.Y), Vector3.UnitY);
+        b.AddQuad(a, c, d, e);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.Locomotives;
+
+namespace TrainGame.Game.Content.Train;
+
+/// <summary>
+/// The four anchors the follow rig looks at. The rig keeps its camera 10 units behind an anchor
+/// (along the anchor's own heading) and 3.5 above it, looking at it, so each anchor is placed where
+/// that camera frames its view: the chase view over the locomotive, the driver's eyes in the cab
+/// (the anchor 10 ahead of and 3.5 below them), the side view from the platform side, and a high
+/// chase view.
+/// </summary>
+public static class CameraAnchors
+{
+    /// <summary>Distance and height of the rig's camera from its anchor, in scene units.</summary>
+    public const float RigDistance = 10f, RigHeight = 3.5f;
+
+    public static void Build(PrefabKit kit, SceneObject body, LocomotiveModel model)
+    {
+        kit.Create("CamPos", new Vector3(0, 3.2f, -6f), Quaternion.Identity, body.Transform);
+        kit.Create("DriverPos", new Vector3(0, model.EyeHeight - RigHeight, model.CabZ + RigDistance), Quaternion.Identity, body.Transform);
+        // Turned to face the train's right, so the camera stands off its left side, where platforms are.
+        kit.Create("SidePos", new Vector3(0, 2.2f, -model.Length * 0.7f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), body.Transform);
+        kit.Create("TopPos", new Vector3(0, 7f, 4f), Quaternion.Identity, body.Transform);
+    }
+}
