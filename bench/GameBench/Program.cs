@@ -13,7 +13,9 @@ using TrainGame.Game.State;
 // the game time it covered.
 // Run: dotnet run -c Release --project bench/GameBench [levels, default 1 2 3]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : [1, 2, 3];
+bool trace = args.Contains("--trace");
+var levels = args.Where(a => a != "--trace").Select(int.Parse).DefaultIfEmpty().Where(n => n > 0).ToArray();
+if (levels.Length == 0) levels = [1, 2, 3];
 const int MaxFrames = 60 * 400;
 
 foreach (int level in levels)
@@ -34,6 +36,7 @@ foreach (int level in levels)
         world.Frame(1f / 60f);
         times.Add(frame.Elapsed.TotalMilliseconds);
         var hud = TrainController.instance;
+        if (trace && i % 60 == 0) Trace(world, i);
         if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; break; }
         if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
     }
@@ -45,4 +48,13 @@ foreach (int level in levels)
         $"p99 {times[(int)(times.Count * 0.99)]:0.000} ms per frame; {result} with {left} s left; " +
         $"{game:0.0} s of game time in {wall.Elapsed.TotalSeconds:0.00} s ({game / wall.Elapsed.TotalSeconds:0} times real time)");
     Directory.Delete(data, recursive: true);
+}
+
+static void Trace(TrainGame.Engine.Scenes.World world, int frame)
+{
+    var pilot = world.FindFirst<TrainGame.Game.Autopilot.Autopilot>()?.Driver;
+    var hud = TrainController.instance;
+    var train = TrainManager.instance;
+    Console.WriteLine($"  t={frame / 60,4}s driven={pilot?.Driven,7:0.0} target={pilot?.Target,5:0} speed={train?.speed,4} " +
+        $"throttle={hud?.Throttle,4:0.00} brake={hud?.isBraking} ui={hud?.GameUI?.ActiveInHierarchy} pos={train?.Transform.Position}");
 }

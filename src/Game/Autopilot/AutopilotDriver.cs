@@ -9,13 +9,18 @@ public sealed class AutopilotDriver
 {
     const float StopTolerance = 12f;
     const float SignalStandOff = 25f;
+    /// <summary>Seconds the train stands after the doors were worked, while passengers get on and off.</summary>
+    const float DoorDwell = 3f;
+    /// <summary>Aim this far short of a platform's middle, so a late stop still stands inside it.</summary>
+    const float StopShort = 6f;
     readonly DrivePlan plan;
     readonly SpeedPlanner planner;
     readonly RouteTracker tracker;
     readonly HashSet<int> hornedZones = [];
     int nextStop;
-    float holdThrottle = 0.3f;
+    float holdThrottle = 0.45f;
     float standingTime;
+    float dwell;
     bool braking;
 
     public AutopilotDriver(DrivePlan plan, float startDriven)
@@ -36,7 +41,7 @@ public sealed class AutopilotDriver
         if (!controls.Ready || controls.LevelEnded) { controls.PressShownDoorButton(); return; }
         float driven = tracker.Update(controls.TrainPosition);
         int speed = controls.ShownSpeed;
-        float? stopAt = nextStop < plan.Stops.Length ? plan.Stops[nextStop].At : null;
+        float? stopAt = nextStop < plan.Stops.Length ? plan.Stops[nextStop].At - StopShort : null;
         if (controls.SignalPanelRed)
             foreach (var signal in plan.Signals)
                 if (signal > driven && signal - driven < 300f) { stopAt = MathF.Min(stopAt ?? float.MaxValue, signal - SignalStandOff); break; }
@@ -52,22 +57,25 @@ public sealed class AutopilotDriver
     void Drive(IDriverControls controls, int speed, float dt)
     {
         float error = Target - speed;
-        bool wantBrake = speed > Target + 3f || (Target == 0f && speed > 0);
+        // Brake above the aim, let go once back at it; to stand, keep the brake on.
+        bool wantBrake = Target <= 0f || speed > Target + 3f || (braking && speed > Target);
+        if (dwell > 0f) { dwell -= dt; wantBrake = true; }
         if (wantBrake != braking) { controls.HoldBrake(wantBrake); braking = wantBrake; }
         if (braking) { controls.Throttle = 0f; return; }
-        // Learn the throttle that holds the aim, and lean on it by the error: a driver's feel for the lever.
-        holdThrottle = Math.Clamp(holdThrottle + 0.01f * error * dt, 0f, 1f);
-        controls.Throttle = Math.Clamp(holdThrottle + 0.03f * error, 0f, 1f);
+        // Learn the throttle that holds the aim near it, and lean on it by the error: a driver's
+        // feel for the lever. Far from the aim the lever is simply pushed, which would wind it up.
+        if (MathF.Abs(error) < 8f) holdThrottle = Math.Clamp(holdThrottle + 0.01f * error * dt, 0.05f, 0.95f);
+        controls.Throttle = Math.Clamp(holdThrottle + 0.04f * error, 0f, 1f);
     }
 
     void WorkStation(IDriverControls controls, float driven, int speed, float dt)
     {
         if (nextStop >= plan.Stops.Length) return;
         var stop = plan.Stops[nextStop];
-        bool standing = speed == 0 && MathF.Abs(stop.At - driven) < StopTolerance * 2f;
+        bool standing = speed == 0 && MathF.Abs(stop.At - StopShort - driven) < StopTolerance * 2f;
         standingTime = standing ? standingTime + dt : 0f;
         if (stop.IsEnd) return;
-        if (standing && controls.PressShownDoorButton()) { nextStop++; standingTime = 0f; }
+        if (standing && controls.PressShownDoorButton()) { nextStop++; standingTime = 0f; dwell = DoorDwell; }
         // A stop whose door button never shows (no doors here) is left after a short stand.
         else if (standingTime > 6f) { nextStop++; standingTime = 0f; }
     }

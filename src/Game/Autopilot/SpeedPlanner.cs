@@ -8,7 +8,7 @@ namespace TrainGame.Game.Autopilot;
 public sealed class SpeedPlanner(DrivePlan plan)
 {
     /// <summary>Deceleration the driver plans with, in km/h per second (the brake gives more).</summary>
-    public float PlannedBraking { get; set; } = 4f;
+    public float PlannedBraking { get; set; } = 3f;
 
     /// <summary>Hold this many km/h under a limit; the warning starts at 65 in a 65 zone and at 80 in an 80 zone.</summary>
     public static int Margin(int limit) => limit switch { <= 65 => 8, <= 80 => 10, _ => 14 };

@@ -115,6 +115,7 @@ public static class EventBuilder
         var zone = TriggerVolumes.Lay(c, root, junction.Name, null, junction.On, from, junction.At - from);
         zone.SetActive(junction.ActiveAtStart);
         c.Name(junction.Name, zone);
+        JunctionPoints.Fit(c, zone, junction);
         bool takesBranch = c.Plan.Route.GetValueOrDefault(junction.Name, RouteChoice.Main) == RouteChoice.Branch;
         int way = takesBranch ? (junction.Turn == Turn.Right ? 1 : -1) : 0;
         Board(c, root, $"{junction.Name}Board", junction.On, from, junction.Turn == Turn.Right ? Side.Left : Side.Right, $"direction{way}", () => TracksideBoards.Direction(way));
