@@ -1,0 +1,64 @@
+using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Storage;
+using TrainGame.Game.Autopilot;
+using TrainGame.Game.Driving;
+using TrainGame.Game.Level;
+using TrainGame.Game.State;
+using TrainGame.Game.Tests.Fixtures;
+
+namespace TrainGame.Game.Tests.Levels;
+
+/// <summary>Level 1 of the real game, built from its plan, driven from the platform to the end
+/// station by pressing the HUD's buttons.</summary>
+public class LevelOneDriveTests
+{
+    const float Frame = 1f / 60f;
+
+    [Fact]
+    public void A_careful_drive_by_button_presses_completes_level_1_and_pays_what_the_pop_up_shows()
+    {
+        using var data = new TempDataDir();
+        var world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data.Path), new Log()));
+        world.Scenes.LoadImmediately("Level1");
+        var plan = DrivePlan.From(TrainGame.Game.Content.Plans.LevelPlanLoader.Load(Autopilot.Autopilot.PlanPath(1)));
+        var driver = new AutopilotDriver(plan, 0f);
+        var controls = new ButtonPressingControls(world);
+
+        var hud = RunUntil(world, driver, controls, () => TrainController.instance?.LC_PopUp is { ActiveInHierarchy: true } || TrainController.instance?.LF_PopUp is { ActiveInHierarchy: true }, 170f);
+
+        Assert.True(hud.LC_PopUp!.ActiveInHierarchy, $"level failed: {hud.Whyfailed?.Value}");
+        Assert.Contains("Horn", controls.Presses);
+        Assert.Contains("l4Door_Btn", controls.Presses);
+        Assert.Contains("TurnRight down", controls.Presses);
+        var train = TrainManager.instance!;
+        var level = LevelManager.instance!;
+        int reward = level.InLevel_TC;
+        Assert.Equal(train.Time_Bonus + level.LevelBonus + (int)(train.dist / 500f * 10f), reward);
+        Assert.True(level.temp_time >= 20, $"only {level.temp_time} s were left");
+        Assert.Equal($"{train.dist / 500f:0.00} Km", hud.LC_Distance!.Value);
+
+        Run(world, 6f);
+        Assert.Equal(reward.ToString(), hud.LC_TotalScore!.Value);
+        var prefs = world.RequireSystem<PreferenceStore>();
+        Assert.Equal(GameManager.FirstStartCoins + reward, prefs.GetInt("TotalCoins"));
+        Assert.Equal(hud.Xp / 10f, prefs.GetFloat("XP"), 4);
+        Assert.Equal(1, hud.Xp);
+        Assert.Equal(1, prefs.GetInt("TutorialDone"));
+    }
+
+    static TrainController RunUntil(World world, AutopilotDriver driver, IDriverControls controls, Func<bool> done, float seconds)
+    {
+        for (int i = 0; i < seconds / Frame && !done(); i++)
+        {
+            driver.Step(controls, Frame);
+            world.Frame(Frame);
+        }
+        return TrainController.instance!;
+    }
+
+    static void Run(World world, float seconds)
+    {
+        for (int i = 0; i < seconds / Frame; i++) world.Frame(Frame);
+    }
+}
