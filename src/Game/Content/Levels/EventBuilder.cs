@@ -74,6 +74,7 @@ public static class EventBuilder
         var clear = TriggerVolumes.Lay(c, root, $"{signal.ObjectName}Clear", null, signal.Route, signal.ClearAt, 6f,
             lateral: signal.ClearSide switch { Side.Left => -signal.ClearOffset, Side.Right => signal.ClearOffset, _ => 0f });
         c.Name($"{signal.ObjectName}Clear", clear);
+        SignalWiring.Fit(post, clear);
         train.Signal ??= post;
     }
 
