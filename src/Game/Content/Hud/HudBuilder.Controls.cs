@@ -34,7 +34,8 @@ public sealed partial class HudBuilder
         var area = ui.Element(bar, "SlidingArea", Centre, Vector2.Zero, new Vector2(78, 352));
         var handle = ui.Panel(area, "Handle", Centre, Vector2.Zero, new Vector2(0, 0), Color.White, 10);
         handle.SceneObject.GetComponent<UIRect>()!.Size = new Vector2(14, 0);
-        ui.Label(handle.SceneObject, "Grip", "≡", Centre, Vector2.Zero, new Vector2(60, 30), 22, Prefabs.Paint.SignBlack, bold: true);
+        foreach (float y in (ReadOnlySpan<float>)[-6, 0, 6])
+            ui.Panel(handle.SceneObject, "Grip", Centre, new Vector2(0, y), new Vector2(34, 2), new Color(0, 0, 0, 0.45f), 1).RaycastTarget = false;
         var hint = ui.Label(bar, "Hint", "PUSH UP", TopCentre, new Vector2(0, 54), new Vector2(110, 20), 14, Accent, bold: true);
         hint.SceneObject.SetActive(false);
         ui.Label(bar, "Caption", "THROTTLE\nW / S", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true);
@@ -122,18 +123,22 @@ public sealed partial class HudBuilder
         if (second) train.l4Door_Btn2 = door.SceneObject; else train.l4Door_Btn = door.SceneObject;
     }
 
-    /// <summary>The cab panel, shown only in the driver view: the dashboard's own reverse toggle and
-    /// how to work the lever.</summary>
-    void Dashboard(SceneObject root)
+    /// <summary>The cab panel on the dashboard, shown with it only in the driver view: the
+    /// dashboard's own reverse toggle and how to work the lever.</summary>
+    void CabPanel(SceneObject dashboard)
     {
-        var panel = ui.Panel(root, "Dashboard", BottomCentre, new Vector2(0, 60), new Vector2(470, 92), PanelColor, 20).SceneObject;
+        var panel = ui.Panel(dashboard, "CabPanel", TopCentre, new Vector2(0, -160), new Vector2(470, 84), PanelColor, 20).SceneObject;
         hud.Rev_DriveDashboardBtn = GearToggle(panel, "Rev_DriveDashboardBtn", new Vector2(-190, 0));
-        ui.Label(panel, "Hint", "CAB  ·  drag the lever up for power,\nthe red button stops the train", Centre, new Vector2(40, 0), new Vector2(360, 70), 16, Color.White);
-        var group = ui.Element(panel, "GroupBtns", Centre, new Vector2(0, 70), new Vector2(300, 30));
-        ui.Caption(group, "Label", "Drag with the mouse", 14, Muted);
+        ui.Label(panel, "Hint", "CAB  ·  drag the lever forward for power,\nthe red button stops the train", Centre, new Vector2(40, 0), new Vector2(360, 70), 16, Color.White);
+        hud.Dashboard = dashboard;
+    }
+
+    /// <summary>Hints for the cab view; the rules hide this group in every other view.</summary>
+    void CabHints(SceneObject root)
+    {
+        var group = ui.Element(root, "GroupBtns", BottomCentre, new Vector2(0, 170), new Vector2(420, 26));
+        ui.Caption(group, "Label", "W / S move the lever a notch", 15, Muted, bold: true);
         hud.GroupBtns = group;
-        hud.Dashboard = panel;
-        panel.SetActive(false);
     }
 
     void KeyHint(SceneObject root) =>

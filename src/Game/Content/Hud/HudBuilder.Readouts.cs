@@ -48,10 +48,10 @@ public sealed partial class HudBuilder
     }
 
     void SpeedAlert(SceneObject root) =>
-        ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -101), new Vector2(80, 16), 12, Muted, bold: true);
+        ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -100), new Vector2(80, 16), 12, Muted, bold: true);
 
-    void SpeedDial(SceneObject root) =>
-        ui.Label(root, "LimitHint", "Keep under the limit", TopLeft, new Vector2(95, -104), new Vector2(150, 16), 12, Muted, TextAlign.Left);
+    void ZoneHint(SceneObject root) =>
+        ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted);
 
     void ClockPanel(SceneObject root)
     {

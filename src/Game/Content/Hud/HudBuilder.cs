@@ -44,18 +44,19 @@ public sealed partial class HudBuilder
         hud.revknob = player.Dashboard.ReverseKnob;
         var builder = new HudBuilder(ui, hud, player.Manager, level, texts);
         builder.BuildGameUi(gameUi);
+        builder.CabPanel(player.Dashboard.Root);
         var intro = builder.BuildIntroButtons(canvas);
         builder.BuildPausePopUp(canvas);
         builder.BuildCompletePopUp(canvas);
         builder.BuildFailPopUp(canvas);
-        KeyboardControls.AddTo(hud);
+        KeyboardControls.AddTo(hud, player.Dashboard.Lever);
         return new BuiltHud(canvas, gameUi, hud, intro);
     }
 
     /// <summary>
     /// The driving HUD's children, in the order the first level's hints count them: 1 the speed
     /// display, 4 the horn, 8 the brake, 14 the camera button, 16 the signal panel, 21 the speed
-    /// limit signs, 23 the speed dial, 26 the camera hint arrow; 29 to 31 are what the hints raise
+    /// limit signs, 23 the zone hint, 26 the camera hint arrow; 29 to 31 are what the hints raise
     /// to the end. Later children draw over earlier ones.
     /// </summary>
     void BuildGameUi(SceneObject root)
@@ -77,13 +78,13 @@ public sealed partial class HudBuilder
         CameraButton(root);        // 14
         Throttle(root);            // 15
         SignalPanel(root);         // 16
-        Dashboard(root);           // 17
+        CabHints(root);            // 17
         OverSpeedWarning(root);    // 18
         SlowDownHint(root);        // 19
         XpPopUp(root);             // 20
         SpeedLimitSigns(root);     // 21
         SpeedAlert(root);          // 22
-        SpeedDial(root);           // 23
+        ZoneHint(root);            // 23
         KeyHint(root);             // 24
         LevelTitle(root);          // 25
         CameraHintArrow(root);     // 26

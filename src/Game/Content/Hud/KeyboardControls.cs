@@ -1,6 +1,6 @@
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Scenes;
-using TrainGame.Engine.UI;
+using TrainGame.Game.Cameras;
 using TrainGame.Game.Driving;
 
 namespace TrainGame.Game.Content.Hud;
@@ -10,7 +10,8 @@ namespace TrainGame.Game.Content.Hud;
 /// W/S or Up/Down step the throttle (held, it keeps moving), Space holds the brake, R flips the
 /// reverse toggle, A/D or Left/Right hold a turn, H the horn, L the light, C the camera, Esc or P
 /// pause and Esc resumes. It sits on the driving HUD, so it rests while the HUD is hidden (the
-/// platform intro, a level's end); while paused only the resume key works.
+/// platform intro, a level's end); while paused only the resume key works. In the cab view the
+/// cab's lever holds the throttle, so there W/S move the lever from notch to notch instead.
 /// </summary>
 public sealed class KeyboardControls : Component
 {
@@ -35,7 +36,14 @@ public sealed class KeyboardControls : Component
         "Esc or P  ·  pause / Esc resume",
     ];
 
+    /// <summary>Lever angles, in degrees, that the lever reads as throttle 0, 0.2, 0.4, 0.6, 0.8 and 1.</summary>
+    static readonly float[] LeverNotches = [9f, 13.5f, 17.5f, 25f, 35f, 45f];
+
+    /// <summary>Seconds between notches while a throttle key is held in the cab.</summary>
+    const float NotchRepeat = 0.25f;
+
     TrainController hud = null!;
+    TouchDrag? lever;
     Action brakePressed = Nothing, brakeReleased = Nothing, turnLeft = Nothing, turnRight = Nothing, turnNone = Nothing;
     Action horn = Nothing, light = Nothing, camera = Nothing, pause = Nothing, resume = Nothing;
     float heldFor;
@@ -43,11 +51,12 @@ public sealed class KeyboardControls : Component
     static void Nothing() { }
 
     /// <summary>Puts the controls on <paramref name="hud"/>'s object, bound to its operations.</summary>
-    public static KeyboardControls AddTo(TrainController hud)
+    public static KeyboardControls AddTo(TrainController hud, TouchDrag? lever)
     {
         var log = hud.World.Log;
         var keys = hud.SceneObject.AddComponent<KeyboardControls>();
         keys.hud = hud;
+        keys.lever = lever;
         keys.brakePressed = MethodBinding.Call(hud, "BrakePressed", log);
         keys.brakeReleased = MethodBinding.Call(hud, "BrakeReleased", log);
         keys.turnLeft = MethodBinding.Call(hud, "TurnLeft", log);
@@ -94,6 +103,16 @@ public sealed class KeyboardControls : Component
             return;
         }
         bool pressed = Pressed(input, Key.W, Key.Up) || Pressed(input, Key.S, Key.Down);
+        if (lever is { IsActiveAndEnabled: true })
+        {
+            heldFor = pressed ? 0 : heldFor + Time.UnscaledDeltaTime;
+            if (pressed || heldFor >= NotchRepeat)
+            {
+                if (!pressed) heldFor = 0;
+                MoveLever(direction);
+            }
+            return;
+        }
         float change = 0;
         if (pressed)
         {
@@ -106,6 +125,18 @@ public sealed class KeyboardControls : Component
             if (heldFor >= RepeatDelay) change = ThrottleRate * Time.UnscaledDeltaTime;
         }
         if (change > 0) hud.scrollbar.Value += direction * change;
+    }
+
+    /// <summary>Tilts the cab's lever to the next notch up or down; the lever writes the throttle.</summary>
+    void MoveLever(int direction)
+    {
+        int notch = 0;
+        for (int i = 0; i < LeverNotches.Length; i++)
+            if (lever!.xangle >= LeverNotches[i] - 0.5f) notch = i;
+        notch = Math.Clamp(notch + direction, 0, LeverNotches.Length - 1);
+        lever!.xangle = LeverNotches[notch];
+        var angles = lever.Transform.EulerAngles;
+        lever.Transform.EulerAngles = new(LeverNotches[notch], angles.Y, angles.Z);
     }
 
     void Turns(InputSystem input)

@@ -16,7 +16,7 @@ public static class CameraRig
     public const float IntroEndX = 950.8f, IntroEndY = -11f;
 
     /// <summary>How far the intro camera glides along the platform, and how far it descends, in scene units.</summary>
-    const float GlideLength = 46f, Descent = 6f;
+    const float GlideLength = 46f, Descent = 1.2f;
 
     /// <summary>"Main Camera", tagged "MainCamera", with its follow rig and the level's ears. It
     /// starts where the rig will put it behind the chase anchor.</summary>

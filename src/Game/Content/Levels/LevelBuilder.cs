@@ -74,6 +74,10 @@ public static class LevelBuilder
         var pose = c.Geometry.Main.PoseAt(lead);
         train.Body.Transform.Position = pose.Position;
         train.Body.Transform.Rotation = pose.Rotation;
+        // The cab's desk follows the train by itself once shown; until then it waits in its place.
+        var cabTarget = train.Body.Transform.Find("CabTarget")!;
+        train.Dashboard.Cab.Transform.Position = cabTarget.Position;
+        train.Dashboard.Cab.Transform.Rotation = cabTarget.Rotation;
         if (c.Track.At("main", lead) is not { } spot) return;
         var placing = train.Body.AddComponent<TrackPlacement>();
         placing.Piece = spot.Piece;

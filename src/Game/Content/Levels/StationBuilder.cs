@@ -38,7 +38,8 @@ public static class StationBuilder
         c.KeepClear(pose.Position, plan.Length / 2 + 14f);
 
         float from = Math.Max(0, plan.At - plan.Length / 2), to = Math.Min(route.Length, plan.At + plan.Length / 2);
-        c.Kit.Show(c.Kit.Create("Platform", root.Transform), Platform.Build(route, from, to, side, plan.Offset), isStatic: true);
+        // The platform is swept in world space, so it hangs where its transform is the identity.
+        c.Kit.Show(c.Kit.Create($"{plan.Title} Platform", parent.Transform), Platform.Build(route, from, to, side, plan.Offset), isStatic: true);
         var furniture = new ModelBuilder();
         var lamps = new ModelBuilder();
         bool terminus = plan.Role is StationRole.Start or StationRole.End;

@@ -17,6 +17,7 @@ public sealed class ModelBuilder
     static readonly Mesh UnitRoundCylinder = MeshFactory.Cylinder(0.5f, 1f, 24);
     static readonly Mesh UnitSphere = MeshFactory.Sphere(0.5f, 12, 8);
     static readonly Mesh UnitCone = MeshFactory.Cone(0.5f, 1f, 12);
+    static readonly Mesh UnitPlane = MeshFactory.Plane(1f, 1f);
 
     readonly List<MeshPart> parts = [];
 
@@ -34,6 +35,21 @@ public sealed class ModelBuilder
     /// <paramref name="axis"/> ('x', 'y' or 'z') through <paramref name="center"/>.</summary>
     public ModelBuilder Cylinder(float radius, float length, Vector3 center, Color color, char axis = 'y', bool smooth = false) =>
         Add(smooth ? UnitRoundCylinder : UnitCylinder, Place(new Vector3(radius * 2, length, radius * 2), center, AxisTurn(axis)), color);
+
+    /// <summary>A rounded roof or tank: a smooth cylinder along z, <paramref name="width"/> across and
+    /// <paramref name="height"/> high (an ellipse in section), <paramref name="length"/> long.</summary>
+    public ModelBuilder Barrel(float width, float height, float length, Vector3 center, Color color) =>
+        Add(UnitRoundCylinder, Place(new Vector3(width, length, height), center, new Vector3(90, 0, 0)), color);
+
+    /// <summary>A one-sided pane of <paramref name="size"/> (width, height) facing <paramref name="facing"/>:
+    /// seen from outside, culled from behind. Windows are panes, so a camera in a cab looks out
+    /// through them.</summary>
+    public ModelBuilder Pane(Vector2 size, Vector3 center, Vector3 facing, Color color)
+    {
+        var toFront = Matrix4x4.CreateFromQuaternion(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+        var turn = Matrix4x4.CreateFromQuaternion(EulerMath.LookRotation(Vector3.Normalize(facing), Vector3.UnitY));
+        return Add(UnitPlane, Matrix4x4.CreateScale(size.X, 1, size.Y) * toFront * turn * Matrix4x4.CreateTranslation(center), color);
+    }
 
     /// <summary>A cone standing on its base along <paramref name="axis"/>, its middle at <paramref name="center"/>.</summary>
     public ModelBuilder Cone(float radius, float height, Vector3 center, Color color, char axis = 'y') =>

@@ -20,7 +20,7 @@ public static class Paint
     public static readonly Color Glass = Hex("#1F3447");
     public static readonly Color LitWindow = Hex("#FFE7A3");
     public static readonly Color Headlamp = Hex("#FFF6D8");
-    public static readonly Color Concrete = Hex("#B9B4AA");
+    public static readonly Color Concrete = Hex("#A29D93");
     public static readonly Color PlatformEdge = Hex("#E8D35A");
     public static readonly Color Brick = Hex("#A5573E");
     public static readonly Color RoofTile = Hex("#7A3B2E");

@@ -19,8 +19,8 @@ public static class CameraAnchors
 
     public static void Build(PrefabKit kit, SceneObject body, LocomotiveModel model)
     {
-        kit.Create("CamPos", new Vector3(0, 3.2f, -6f), Quaternion.Identity, body.Transform);
-        kit.Create("DriverPos", new Vector3(0, model.EyeHeight - RigHeight, model.CabZ + RigDistance), Quaternion.Identity, body.Transform);
+        kit.Create("CamPos", new Vector3(0, 4.8f, -3f), Quaternion.Identity, body.Transform);
+        kit.Create("DriverPos", new Vector3(model.EyeX, model.EyeHeight - RigHeight, model.CabZ + RigDistance), Quaternion.Identity, body.Transform);
         // Turned to face the train's right, so the camera stands off its left side, where platforms are.
         kit.Create("SidePos", new Vector3(0, 2.2f, -model.Length * 0.7f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), body.Transform);
         kit.Create("TopPos", new Vector3(0, 7f, 4f), Quaternion.Identity, body.Transform);

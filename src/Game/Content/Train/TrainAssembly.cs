@@ -36,7 +36,7 @@ public static class TrainAssembly
         var wheels = BuildWheels(kit, body, model);
         var carriages = BuildCarriages(kit, body, model, locomotiveIndex);
         CameraAnchors.Build(kit, body, model);
-        var dashboard = CabDashboard.Build(kit, body, new Vector3(0, model.EyeHeight - 1.0f, model.CabZ + 1.25f));
+        var dashboard = CabDashboard.Build(kit, body, new Vector3(model.EyeX, model.EyeHeight - 0.85f, model.CabZ + model.DeskAhead));
 
         manager.wheelBody = wheels;
         manager.Light = Headlight(kit, body);

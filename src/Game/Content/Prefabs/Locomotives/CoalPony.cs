@@ -31,7 +31,7 @@ public sealed class CoalPony : LocomotiveModel
         m.Cylinder(0.3f, 0.12f, new Vector3(0, 4.0f, -1.6f), Paint.DarkSteel);
         m.Box(new Vector3(2.8f, 3.0f, 3.4f), new Vector3(0, 2.95f, -8.0f), Black);
         m.Box(new Vector3(3.0f, 0.18f, 3.6f), new Vector3(0, 4.5f, -8.0f), Red);
-        m.Box(new Vector3(2.3f, 0.8f, 0.06f), new Vector3(0, 3.6f, -6.28f), Paint.Glass);
+        m.Pane(new Vector2(2.3f, 0.8f), new Vector3(0, 3.6f, -6.27f), Vector3.UnitZ, Paint.Glass);
         LocoParts.SideWindows(m, 1.41f, 3.6f, 0.8f, -6.5f, -9.5f, 2);
         LocoParts.Chevrons(m, -0.05f, 2.7f, 0.95f, 0.45f, 7);
         LocoParts.Chevrons(m, -9.72f, 2.7f, 0.95f, 0.45f, 7);

@@ -25,7 +25,7 @@ public sealed class CoastlineDiesel : LocomotiveModel
         // The body, a lower nose and a windscreen sloping back onto the cab roof.
         m.Box(new Vector3(2.9f, 2.6f, 13.6f), new Vector3(0, 2.6f, -8.95f), Red);
         m.Box(new Vector3(2.9f, 1.5f, 2.0f), new Vector3(0, 2.05f, -1.2f), Red);
-        m.Box(new Vector3(2.86f, 0.12f, 1.8f), new Vector3(0, 3.3f, -1.35f), Paint.Glass, new Vector3(-38, 0, 0));
+        m.Pane(new Vector2(2.8f, 1.6f), new Vector3(0, 3.3f, -1.45f), new Vector3(0, 0.62f, 0.78f), Paint.Glass);
         m.Box(new Vector3(2.96f, 0.5f, 15.6f), new Vector3(0, 2.2f, -8.0f), Cream);
         m.Box(new Vector3(2.6f, 0.2f, 13.2f), new Vector3(0, 3.98f, -9.0f), Paint.Slate);
         LocoParts.SideWindows(m, 1.46f, 3.35f, 0.55f, -2.3f, -3.9f, 1);

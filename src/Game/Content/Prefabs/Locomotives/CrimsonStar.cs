@@ -11,6 +11,9 @@ public sealed class CrimsonStar : LocomotiveModel
     public override string Title => "Crimson Star";
     public override float Length => 16f;
     public override float CabZ => -11.2f;
+    public override float EyeHeight => 4.3f;
+    public override float EyeX => -0.85f;
+    public override float DeskAhead => 0.95f;
     public override float[] Axles => [3.2f, 5.1f, 7.0f, 14.2f];
     public override WheelStyle Wheels => new(0.8f, Paint.Hex("#1A1A1C"), Spoked: true);
     public override (Color Body, Color Band, Color Roof) Livery => (Maroon, Paint.Gold, Paint.Hex("#2A2A2E"));

@@ -29,7 +29,7 @@ public sealed class IronHorse : LocomotiveModel
         {
             float dir = end > -8 ? 1 : -1;
             m.Box(new Vector3(2.95f, 1.6f, 1.1f), new Vector3(0, 2.0f, end), Orange);
-            m.Box(new Vector3(2.8f, 0.1f, 1.5f), new Vector3(0, 3.35f, end - dir * 0.35f), Paint.Glass, new Vector3(-dir * 50, 0, 0));
+            m.Pane(new Vector2(2.8f, 1.4f), new Vector3(0, 3.35f, end - dir * 0.4f), new Vector3(0, 0.64f, dir * 0.77f), Paint.Glass);
             LocoParts.Chevrons(m, end + dir * 0.57f, 2.6f, 1.3f, 0.5f, 8);
         }
         m.Box(new Vector3(3.0f, 0.35f, 14.7f), new Vector3(0, 1.55f, -8.5f), Grey);

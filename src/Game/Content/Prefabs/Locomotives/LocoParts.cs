@@ -52,7 +52,7 @@ public static class LocoParts
         {
             float z = from - span * (i + 0.5f);
             foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-                m.Box(new Vector3(0.06f, height, span * 0.72f), new Vector3(side * halfWidth, y, z), glass ?? Paint.Glass);
+                m.Pane(new Vector2(span * 0.72f, height), new Vector3(side * (halfWidth + 0.02f), y, z), new Vector3(side, 0, 0), glass ?? Paint.Glass);
         }
     }
 

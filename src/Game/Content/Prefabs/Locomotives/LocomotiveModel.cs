@@ -24,6 +24,13 @@ public abstract class LocomotiveModel
 
     public virtual float EyeHeight => 3.4f;
 
+    /// <summary>How far the driver's eyes sit to the side of the centre line (a steam driver looks
+    /// past the boiler from the cab's side), in scene units.</summary>
+    public virtual float EyeX => 0f;
+
+    /// <summary>How far ahead of the driver's eyes the cab's desk stands, in scene units.</summary>
+    public virtual float DeskAhead => 1.6f;
+
     /// <summary>Distances of the four driving axles behind the front, in scene units.</summary>
     public abstract float[] Axles { get; }
 

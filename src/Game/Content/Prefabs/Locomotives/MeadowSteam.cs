@@ -13,6 +13,9 @@ public sealed class MeadowSteam : LocomotiveModel
     public override string Title => "Meadow Steam";
     public override float Length => 15f;
     public override float CabZ => -10.4f;
+    public override float EyeHeight => 3.95f;
+    public override float EyeX => -0.85f;
+    public override float DeskAhead => 0.95f;
     public override float[] Axles => [3.1f, 5.0f, 6.9f, 13.4f];
     public override WheelStyle Wheels => new(0.8f, Red, Spoked: true);
     public override (Color Body, Color Band, Color Roof) Livery => (Green, Paint.Cream, Paint.Slate);
@@ -43,8 +46,8 @@ public sealed class MeadowSteam : LocomotiveModel
         m.Box(new Vector3(3.1f, 0.18f, 3.3f), new Vector3(0, 4.42f, -10.5f), Black);
         m.Box(new Vector3(2.84f, 0.12f, 2.84f), new Vector3(0, 2.0f, -10.5f), Paint.Gold);
         LocoParts.SideWindows(m, 1.42f, 3.55f, 0.8f, -9.4f, -11.6f, 1);
-        m.Box(new Vector3(0.7f, 0.6f, 0.06f), new Vector3(-0.75f, 3.6f, -9.08f), Paint.Glass);
-        m.Box(new Vector3(0.7f, 0.6f, 0.06f), new Vector3(0.75f, 3.6f, -9.08f), Paint.Glass);
+        m.Pane(new Vector2(0.7f, 0.6f), new Vector3(-0.75f, 3.6f, -9.09f), Vector3.UnitZ, Paint.Glass);
+        m.Pane(new Vector2(0.7f, 0.6f), new Vector3(0.75f, 3.6f, -9.09f), Vector3.UnitZ, Paint.Glass);
         // Tender with its coal.
         m.Box(new Vector3(2.8f, 2.0f, 3.0f), new Vector3(0, 2.45f, -13.45f), Green);
         m.Box(new Vector3(2.5f, 0.35f, 2.6f), new Vector3(0, 3.5f, -13.3f), Black);

@@ -28,7 +28,7 @@ public sealed class MetroLine : LocomotiveModel
         m.Box(new Vector3(2.7f, 0.25f, 17.2f), new Vector3(0, 4.15f, -9.0f), Paint.Hex("#9AA1A9"));
         // Flat yellow front with one big windscreen.
         m.Box(new Vector3(2.95f, 2.9f, 0.1f), new Vector3(0, 2.65f, -0.25f), Yellow);
-        m.Box(new Vector3(2.4f, 1.0f, 0.06f), new Vector3(0, 3.3f, -0.19f), Paint.Glass);
+        m.Pane(new Vector2(2.4f, 1.0f), new Vector3(0, 3.3f, -0.19f), Vector3.UnitZ, Paint.Glass);
         LocoParts.SideWindows(m, 1.49f, 3.3f, 0.8f, -3.5f, -16.5f, 7);
         // Double doors on both sides, two per side.
         foreach (float z in (ReadOnlySpan<float>)[-5.8f, -12.4f])

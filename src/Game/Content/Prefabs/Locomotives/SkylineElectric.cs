@@ -27,7 +27,7 @@ public sealed class SkylineElectric : LocomotiveModel
         // Flat cab ends, each with two windscreens.
         foreach (float z in (ReadOnlySpan<float>)[-0.29f, -14.71f])
             foreach (float x in (ReadOnlySpan<float>)[-0.7f, 0.7f])
-                m.Box(new Vector3(1.15f, 0.8f, 0.06f), new Vector3(x, 3.3f, z), Paint.Glass);
+                m.Pane(new Vector2(1.15f, 0.8f), new Vector3(x, 3.3f, z + (z > -7 ? 0.01f : -0.01f)), z > -7 ? Vector3.UnitZ : -Vector3.UnitZ, Paint.Glass);
         LocoParts.SideWindows(m, 1.49f, 3.3f, 0.5f, -4f, -11f, 4);
         LocoParts.Stripe(m, 1.49f, 2.5f, 0.18f, -0.3f, -14.7f, Paint.SignWhite);
         LocoParts.Pantograph(m, 4.17f, -4.5f);

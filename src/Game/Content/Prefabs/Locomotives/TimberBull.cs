@@ -34,7 +34,7 @@ public sealed class TimberBull : LocomotiveModel
         m.Box(new Vector3(2.14f, 0.3f, 12.24f), new Vector3(0, 1.75f, -10.7f), Black);
         foreach (float z in (ReadOnlySpan<float>)[-6.5f, -7.4f])
             m.Cylinder(0.18f, 0.6f, new Vector3(0, 3.95f, z), Black);
-        m.Box(new Vector3(2.4f, 0.75f, 0.06f), new Vector3(0, 3.55f, -1.69f), Paint.Glass);
+        m.Pane(new Vector2(2.4f, 0.75f), new Vector3(0, 3.55f, -1.69f), Vector3.UnitZ, Paint.Glass);
         LocoParts.SideWindows(m, 1.46f, 3.6f, 0.7f, -2.2f, -4.0f, 1);
         LocoParts.Chevrons(m, -0.1f, 2.0f, 1.45f, 0.9f);
         LocoParts.Chevrons(m, -16.82f, 2.1f, 1.45f, 0.9f);

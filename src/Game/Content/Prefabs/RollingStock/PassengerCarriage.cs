@@ -23,7 +23,7 @@ public static class PassengerCarriage
                 m.Add(WheelSet.Small, Matrix4x4.CreateTranslation(0, 0.45f, z + a), Color.White);
         }
         m.Box(new Vector3(2.9f, 2.5f, Length - 0.8f), new Vector3(0, 2.45f, mid), livery.Body);
-        m.Cylinder(1.45f, Length - 0.8f, new Vector3(0, 3.62f, mid), livery.Roof, 'z', smooth: true);
+        m.Barrel(2.96f, 1.0f, Length - 0.8f, new Vector3(0, 3.7f, mid), livery.Roof);
         m.Box(new Vector3(2.96f, 0.35f, Length - 0.78f), new Vector3(0, 1.65f, mid), livery.Band);
         LocoParts.Stripe(m, 1.47f, 3.45f, 0.08f, -0.5f, -Length + 0.5f, livery.Band);
         LocoParts.SideWindows(m, 1.47f, 2.85f, 0.75f, -2.2f, -Length + 2.2f, 7);

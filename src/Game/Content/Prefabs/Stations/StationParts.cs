@@ -49,7 +49,7 @@ public static class StationParts
             m.Cylinder(0.12f, 3.9f, new Vector3(middle, Platform.Height + 1.95f, z), Paint.Hex("#2F5E4A"));
         }
         m.Box(new Vector3(Platform.Width + 0.6f, 0.25f, length + 1f), new Vector3(middle, Platform.Height + 4.0f, 0), Paint.Hex("#2F5E4A"), new Vector3(0, 0, side * 6f));
-        m.Box(new Vector3(Platform.Width + 0.8f, 0.1f, length + 1.2f), new Vector3(middle, Platform.Height + 4.22f, 0), Paint.Hex("#D9D4C7"), new Vector3(0, 0, side * 6f));
+        m.Box(new Vector3(Platform.Width + 0.8f, 0.1f, length + 1.2f), new Vector3(middle, Platform.Height + 4.22f, 0), Paint.Hex("#59616A"), new Vector3(0, 0, side * 6f));
     }
 
     /// <summary>A small shelter with a bench, for a halt.</summary>

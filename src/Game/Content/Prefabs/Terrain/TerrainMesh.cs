@@ -38,12 +38,15 @@ public static class TerrainMesh
 
     static Color Tint(Colours c, Noise tone, float x, float z, float height, float trackDistance, float upness)
     {
-        float patch = tone.Fractal(x / 70f, z / 70f) * 0.5f + 0.5f;
-        var grass = Color.Lerp(Paint.Shade(c.Grass, -0.12f), Color.Lerp(c.Grass, c.Dry, 0.35f), patch);
+        // Broad meadows of darker and drier grass, broken by smaller patches.
+        float meadow = tone.Fractal(x / 260f, z / 260f) * 0.5f + 0.5f;
+        float patch = tone.Fractal(x / 55f + 40f, z / 55f - 12f) * 0.5f + 0.5f;
+        var grass = Color.Lerp(Paint.Shade(c.Grass, -0.2f), Color.Lerp(c.Grass, c.Dry, 0.45f), meadow);
+        grass = Paint.Shade(grass, (patch - 0.5f) * 0.22f);
         grass = Paint.Shade(grass, Math.Clamp(height / 40f, -0.15f, 0.12f));
         // Steep banks show a little earth.
         grass = Color.Lerp(grass, c.Earth, Math.Clamp((0.93f - upness) * 3f, 0, 0.45f));
-        float bare = TerrainModel.SmoothStep(9f, 3.5f, trackDistance);
+        float bare = TerrainModel.SmoothStep(6.5f, 3f, trackDistance);
         return Color.Lerp(grass, c.Earth, bare);
     }
 
