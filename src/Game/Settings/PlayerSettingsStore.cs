@@ -8,16 +8,23 @@ namespace TrainGame.Game.Settings;
 /// <summary>
 /// The player's settings and their file, settings.json in the data folder beside the progress
 /// store. Loaded once when the store is made (defaults when the file is absent; a damaged file is
-/// set aside and its backup, else the defaults, used); every change is written at once, atomically
-/// with one backup. The volumes are handed to the world's audio system at the start of each frame;
+/// set aside and its backup, else the defaults, used). A change is written at the end of its frame,
+/// atomically with one backup; while a slider is dragged the writes come at most every
+/// <see cref="SaveInterval"/> seconds, and the last value is written once the dragging stops. The volumes are handed to the world's audio system at the start of each frame;
 /// the display and focus values are for the desktop host, which listens to <see cref="Changed"/>.
 /// </summary>
 public sealed class PlayerSettingsStore : WorldSystem
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Shortest time between two writes of the file, in real seconds.</summary>
+    public const double SaveInterval = 0.25;
+
     readonly DataFiles files;
     readonly Log log;
+    bool unsaved;
+    bool lastWriteFailed;
+    double lastSave = double.NegativeInfinity;
 
     public PlayerSettingsStore(DataFolder folder, Log log)
     {
@@ -44,15 +51,25 @@ public sealed class PlayerSettingsStore : WorldSystem
         return world.AddSystem(new PlayerSettingsStore(folder, world.Log));
     }
 
-    /// <summary>Applies <paramref name="change"/> to the settings, brings the values into range and
-    /// saves at once; nothing is written when the result equals the settings in force.</summary>
+    /// <summary>True while a change has not been written yet.</summary>
+    public bool HasUnsavedChanges => unsaved;
+
+    /// <summary>Applies <paramref name="change"/> to the settings and brings the values into range;
+    /// the file is written at the end of the frame. Nothing happens when the result equals the
+    /// settings in force.</summary>
     public void Change(Func<PlayerSettings, PlayerSettings> change)
     {
         var next = change(Current).Normalized();
         if (next == Current) return;
         Current = next;
-        Save();
+        unsaved = true;
         Changed?.Invoke(next);
+    }
+
+    /// <summary>Writes a pending change now (the program calls it before it exits).</summary>
+    public void Flush()
+    {
+        if (unsaved) Save();
     }
 
     protected override void BeginFrame()
@@ -75,14 +92,26 @@ public sealed class PlayerSettingsStore : WorldSystem
         return read.Normalized();
     }
 
+    protected override void EndFrame()
+    {
+        if (unsaved && World.Clock.UnscaledTime - lastSave >= SaveInterval) Save();
+    }
+
     void Save()
     {
+        lastSave = World?.Clock.UnscaledTime ?? 0;
         // A disk that refuses the write must not stop the game: the settings stay in force for
-        // this run and the next change tries again.
-        try { files.WriteRecord(FileName, Current); }
+        // this run and the next frame's end tries again.
+        try
+        {
+            files.WriteRecord(FileName, Current);
+            unsaved = false;
+            lastWriteFailed = false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"settings: could not save {FilePath}: {ex.Message}");
+            if (!lastWriteFailed) log.Error($"settings: could not save {FilePath}: {ex.Message}; retrying");
+            lastWriteFailed = true;
         }
     }
 }
