@@ -42,10 +42,16 @@ sealed class ModelBuilder
 
     /// <summary>Makes an object holding the baked model, under <paramref name="parent"/> if given.
     /// A static model promises never to move and is merged further by the renderer.</summary>
-    public SceneObject Build(World world, string name, Transform? parent = null, bool isStatic = false)
+    public SceneObject Build(World world, string name, Transform? parent = null, bool isStatic = false) =>
+        Show(world, name, Bake(name), parent, isStatic);
+
+    /// <summary>The baked meshes, for a model made once and shown in many scenes.</summary>
+    public IReadOnlyList<Mesh> Bake(string name) => MeshMerger.Merge(name, parts);
+
+    /// <summary>Makes an object showing meshes baked before.</summary>
+    public static SceneObject Show(World world, string name, IReadOnlyList<Mesh> meshes, Transform? parent = null, bool isStatic = false)
     {
         var root = world.Create(name, parent);
-        var meshes = MeshMerger.Merge(name, parts);
         for (int i = 0; i < meshes.Count; i++)
         {
             var holder = i == 0 ? root : world.Create($"{name}{i}", root.Transform);

@@ -14,4 +14,5 @@ static class Shapes
     public static readonly Mesh LowCylinder = MeshFactory.Cylinder(0.5f, 1f, 6);
     public static readonly Mesh LowCone = MeshFactory.Cone(0.5f, 1f, 7);
     public static readonly Mesh LowSphere = MeshFactory.Sphere(0.5f, 8, 6);
+    public static readonly Mesh Disc = MeshFactory.Cylinder(0.5f, 1f, 48);
 }
