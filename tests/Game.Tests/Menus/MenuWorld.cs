@@ -71,6 +71,14 @@ sealed class MenuWorld : IDisposable
         return this;
     }
 
+    /// <summary>Loads <paramref name="scene"/> at the end of a frame, as a button would.</summary>
+    public MenuWorld Goto(string scene)
+    {
+        World.Scenes.LoadScene(scene);
+        Frames(2);
+        return this;
+    }
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) World.Frame(Frame);
