@@ -65,7 +65,7 @@ static class MapCards
             .OnClick(() => selection.Play(level));
         cards.play_BTN[j] = Folded(play.SceneObject);
         cards.Lock_Btn[j] = Folded(Icon(panel, $"Lock_Btn{level}", "lock", Bottom, 54, new Vector2(0, 44), MenuPalette.TextMuted).SceneObject);
-        Badge(root, level);
+        Badge(root, level, cards);
     }
 
     /// <summary>The connector line: child 0 runs right from the station, child 1 rises from the
@@ -85,10 +85,16 @@ static class MapCards
         return line;
     }
 
-    static void Badge(SceneObject root, int level)
+    /// <summary>The station's number under it; clicking it picks the level like clicking the
+    /// station, and pulses the line.</summary>
+    static void Badge(SceneObject root, int level, ShowDetails cards)
     {
-        var badge = Decor(Element(root, $"Badge{level}", Centre, new Vector2(40, 40), new Vector2(0, -34)), MenuPalette.InkSolid, radius: 20).SceneObject;
-        Label(badge, "Number", level.ToString(), Centre, new Vector2(40, 40), Vector2.Zero, 19, MenuPalette.Gold, bold: true);
+        var badge = Decor(Element(root, $"Badge{level}", Centre, new Vector2(40, 40), new Vector2(0, -34)), MenuPalette.InkSolid, radius: 20);
+        badge.RaycastTarget = true;
+        Label(badge.SceneObject, "Number", level.ToString(), Centre, new Vector2(40, 40), Vector2.Zero, 19, MenuPalette.Gold, bold: true);
+        badge.SceneObject.AddComponent<Button>()
+            .OnClick(() => cards.SelectLevel("l" + level))
+            .OnClick(cards.horiLine);
     }
 
     static SceneObject Folded(SceneObject widget)

@@ -80,11 +80,11 @@ static class MapTerrain
         {
             case Decor.Fields or Decor.Farms:
                 if (i % 3 == 0) m.Box(at + new Vector3(0, 0.4f, 0), new Vector3(28, 0.4f, 20) * size, i % 2 == 0 ? new(0.86f, 0.78f, 0.3f) : new(0.48f, 0.36f, 0.2f), new Vector3(0, i * 17, 0));
-                else if (i % 5 == 1) Landscape.House(m, at, 12 * size, new(0.8f, 0.32f, 0.24f), new(0.35f, 0.2f, 0.15f), i * 29);
+                else if (i % 5 == 1) Landscape.House(m, at, 7 * size, new(0.8f, 0.32f, 0.24f), new(0.35f, 0.2f, 0.15f), i * 29);
                 else Landscape.Oak(m, at, 16 * size);
                 break;
             case Decor.Town or Decor.Village or Decor.City:
-                if (i % 2 == 0) Landscape.House(m, at, (decor == Decor.City ? 18 : 12) * size, Walls(i), new(0.6f, 0.22f, 0.18f), i * 37);
+                if (i % 2 == 0) Landscape.House(m, at, (decor == Decor.City ? 9 : 7) * size, Walls(i), new(0.6f, 0.22f, 0.18f), i * 37);
                 else Landscape.Oak(m, at, 14 * size);
                 break;
             case Decor.Desert:

@@ -56,7 +56,8 @@ static class MenuHud
         Label(panel, "Heading", "DAILY BONUS", Top, new Vector2(260, 36), new Vector2(0, -30), 23, MenuPalette.Gold, bold: true);
         Label(panel, "WatchHint", "Watch a short video", Top, new Vector2(260, 24), new Vector2(0, -228), 17, MenuPalette.TextMuted);
         Button(panel, "WatchAndEarn", Top, new Vector2(250, 58), new Vector2(0, -266), MenuPalette.Go, "+1000", "video", 26)
-            .OnClick(() => menu.OnClickAnim("WatchAndEarn"));
+            .OnClick(() => menu.OnClickAnim("WatchAndEarn"))
+            .OnClick(menu.WatchVideoEarnCoins);
         Button(panel, "Gift_Btn", Top, new Vector2(250, 58), new Vector2(0, -346), MenuPalette.Blue, "GIFT", "gift", 26)
             .OnClick(() => menu.OnClickAnim("Gift_Btn"));
         return panel;
@@ -74,8 +75,9 @@ static class MenuHud
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, icon, caption) = buttons[i];
-            RoundButton(bar, name, icon, Centre, 70, new Vector2(-310 + i * 124, 12), MenuPalette.InkLight, caption)
+            var button = RoundButton(bar, name, icon, Centre, 70, new Vector2(-310 + i * 124, 12), MenuPalette.InkLight, caption)
                 .OnClick(() => menu.OnClickAnim(name));
+            if (name == "setclick") button.OnClick(menu.SoundDelay);
         }
         RoundButton(bar, "ExitButton", "close", Centre, 70, new Vector2(310, 12), MenuPalette.Stop, "EXIT")
             .OnClick(() => menu.OnClickAnim("PLAYSOUND"))
