@@ -10,6 +10,10 @@ using TrainGame.Game.Content.Levels;
 using TrainGame.Game.Content.Sandbox;
 using TrainGame.Game.State;
 
+using TrainGame.Game.Content;
+using TrainGame.Game.Content.Menus;
+using TrainGame.Game.Content.Train;
+
 namespace TrainGame.Game;
 
 /// <summary>
@@ -63,6 +67,8 @@ public static class GameSetup
 
     static void StartRun(World world)
     {
+        MenuScene.EnsureSingletons = GameSingletons.Ensure;
+        UpgradeScene.LocomotiveModel = ShowroomLocomotive.Build;
         GameEnums.ResetForNewRun();
         GameManager.instance = null;
         SoundManager.instance = null;
@@ -71,22 +77,17 @@ public static class GameSetup
 
     static List<SceneDefinition> BuildList()
     {
-        var list = new List<SceneDefinition> { new(SceneNames.Menu, 0, w => StandIn(w, SceneNames.Menu, "main menu")) };
+        var list = new List<SceneDefinition> { new(SceneNames.Menu, 0, MenuScene.Build) };
         for (int n = 1; n <= SceneNames.LevelCount; n++)
         {
             int level = n;
             list.Add(new(SceneNames.Level(n), n, w => LevelScenes.Build(w, level)));
         }
-        list.Add(new(SceneNames.Upgrade, SceneNames.UpgradeIndex, w => StandIn(w, SceneNames.Upgrade, "train garage")));
-        list.Add(new(SceneNames.LevelSelection, SceneNames.LevelSelectionIndex, w => StandIn(w, SceneNames.LevelSelection, "level map")));
+        // A run that opens on the garage or the map (--scene) gets the profile and the audio
+        // singleton just as the first scene would have made them.
+        list.Add(new(SceneNames.Upgrade, SceneNames.UpgradeIndex, w => { GameSingletons.Ensure(w); UpgradeScene.Build(w); }));
+        list.Add(new(SceneNames.LevelSelection, SceneNames.LevelSelectionIndex, w => { GameSingletons.Ensure(w); LevelSelectionScene.Build(w); }));
         list.Add(new(SceneNames.Sandbox, SceneNames.SandboxIndex, SandboxScene.Build));
         return list;
-    }
-
-    /// <summary>A screen that is not built yet shows the sandbox instead, and says so.</summary>
-    static void StandIn(World world, string sceneName, string screen)
-    {
-        world.Log.Info($"{sceneName}: the {screen} is not part of this build yet; showing the sandbox");
-        SandboxScene.Build(world);
     }
 }

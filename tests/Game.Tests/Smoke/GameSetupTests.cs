@@ -43,16 +43,17 @@ public sealed class GameSetupTests
     }
 
     [Theory]
-    [InlineData("Menu", "main menu")]
-    [InlineData("Upgrade", "train garage")]
-    [InlineData("LevelSelection", "level map")]
-    public void Screens_not_built_yet_show_the_sandbox_and_say_so(string scene, string screen)
+    [InlineData("Menu")]
+    [InlineData("Upgrade")]
+    [InlineData("LevelSelection")]
+    public void The_menu_screens_build_with_the_profile_and_without_errors(string scene)
     {
-        using var sandbox = new SandboxWorld(scene);
+        using var world = new SandboxWorld(scene);
+        world.Run(0.5f);
 
-        Assert.Equal(scene, sandbox.World.Scenes.ActiveSceneName);
-        Assert.NotNull(sandbox.World.FindFirst<SandboxDriver>());
-        Assert.True(sandbox.Log.Contains($"the {screen} is not part of this build yet"));
+        Assert.Equal(scene, world.World.Scenes.ActiveSceneName);
+        Assert.NotNull(TrainGame.Game.State.GameManager.instance);
+        Assert.Equal(0, world.World.Callbacks.ExceptionCount);
     }
 
     [Fact]

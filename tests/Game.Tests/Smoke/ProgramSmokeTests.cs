@@ -14,7 +14,7 @@ public sealed class ProgramSmokeTests
         using var temp = new TempFolder();
         string shot = temp.File("shot.png"), report = temp.File("report.json");
 
-        var run = ProgramRunner.Windowed("--frames", "90", "--screenshot", shot, "--report", report, "--data-dir", temp.File("data"));
+        var run = ProgramRunner.Windowed("--scene", "Sandbox", "--frames", "90", "--screenshot", shot, "--report", report, "--data-dir", temp.File("data"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         var picture = Screenshot.Load(shot);
@@ -26,7 +26,7 @@ public sealed class ProgramSmokeTests
         Assert.True(difference > 60, $"sky {sky} and ground {ground} look the same");
         Assert.True(sky.B > sky.R, $"the top of the picture is not sky-coloured: {sky}");
         var root = RunReportFile.LoadAndCheck(report, expectedFrames: 90);
-        Assert.Equal("Menu", root.GetProperty("scene").GetString());
+        Assert.Equal("Sandbox", root.GetProperty("scene").GetString());
         Assert.True(root.GetProperty("drawCalls").GetInt32() > 0);
         Assert.Equal(1000, root.GetProperty("prefs").GetProperty("TotalCoins").GetProperty("int").GetInt32());
         var texts = RunReportFile.Texts(root);
@@ -70,11 +70,11 @@ public sealed class ProgramSmokeTests
     {
         using var temp = new TempFolder();
         string script = temp.File("script.rec"), again = temp.File("again.rec");
-        using (var layout = new SandboxWorld("Menu")) ScriptedRecording.Write(script, UiTestDriver.ScreenCentre(layout.World, "SkyDownButton"));
+        using (var layout = new SandboxWorld("Sandbox")) ScriptedRecording.Write(script, UiTestDriver.ScreenCentre(layout.World, "SkyDownButton"));
 
-        var headless = ProgramRunner.Headless("--headless", "--replay", script, "--record", again, "--report", temp.File("a.json"), "--data-dir", temp.File("a"));
-        var rerun = ProgramRunner.Headless("--headless", "--replay", again, "--report", temp.File("b.json"), "--data-dir", temp.File("b"));
-        var windowed = ProgramRunner.Windowed("--replay", script, "--report", temp.File("c.json"), "--data-dir", temp.File("c"));
+        var headless = ProgramRunner.Headless("--scene", "Sandbox", "--headless", "--replay", script, "--record", again, "--report", temp.File("a.json"), "--data-dir", temp.File("a"));
+        var rerun = ProgramRunner.Headless("--scene", "Sandbox", "--headless", "--replay", again, "--report", temp.File("b.json"), "--data-dir", temp.File("b"));
+        var windowed = ProgramRunner.Windowed("--scene", "Sandbox", "--replay", script, "--report", temp.File("c.json"), "--data-dir", temp.File("c"));
 
         Assert.Equal((0, 0, 0), (headless.ExitCode, rerun.ExitCode, windowed.ExitCode));
         var a = RunReportFile.LoadAndCheck(temp.File("a.json"), ScriptedRecording.Frames);
@@ -93,8 +93,8 @@ public sealed class ProgramSmokeTests
         using var temp = new TempFolder();
         string recording = temp.File("live.rec");
 
-        var live = ProgramRunner.Windowed("--frames", "45", "--record", recording, "--report", temp.File("live.json"), "--data-dir", temp.File("a"));
-        var replay = ProgramRunner.Headless("--headless", "--replay", recording, "--report", temp.File("replay.json"), "--data-dir", temp.File("b"));
+        var live = ProgramRunner.Windowed("--scene", "Sandbox", "--frames", "45", "--record", recording, "--report", temp.File("live.json"), "--data-dir", temp.File("a"));
+        var replay = ProgramRunner.Headless("--scene", "Sandbox", "--headless", "--replay", recording, "--report", temp.File("replay.json"), "--data-dir", temp.File("b"));
 
         Assert.Equal((0, 0), (live.ExitCode, replay.ExitCode));
         Assert.Equal(RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("live.json"), 45)),
