@@ -69,9 +69,7 @@ public static class GameSetup
     {
         MenuScene.EnsureSingletons = GameSingletons.Ensure;
         UpgradeScene.LocomotiveModel = ShowroomLocomotive.Build;
-        GameEnums.ResetForNewRun();
-        GameManager.instance = null;
-        SoundManager.instance = null;
+        GameStatics.Reset();
         GameManager.FindAny = world.FindFirst<GameManager>;
     }
 

@@ -299,17 +299,7 @@ internal sealed class CollisionScene : IDisposable
 
     static IEnumerable<FieldInfo> PublicFields<T>() => typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
-    static void ResetStatics()
-    {
-        GameManager.instance = null;
-        GameManager.FindAny = null;
-        SoundManager.instance = null;
-        TrainController.instance = null;
-        TrainManager.instance = null;
-        LevelManager.instance = null;
-        BogiCollision.instance = null;
-        GameEnums.ResetForNewRun();
-    }
+    static void ResetStatics() => GameStatics.Reset();
 }
 
 /// <summary>Records, for each collision of the train body, the other object and the health and

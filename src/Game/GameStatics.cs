@@ -1,12 +1,14 @@
 using TrainGame.Game.Cameras;
 using TrainGame.Game.Driving;
+using TrainGame.Game.Driving.Collisions;
 using TrainGame.Game.Level;
 using TrainGame.Game.State;
 
-namespace TrainGame.Game.Tests.Fixtures;
+namespace TrainGame.Game;
 
-/// <summary>Puts every process-wide field of the game back to a fresh start.</summary>
-static class GameStatics
+/// <summary>Puts every process-wide field of the game back to a fresh start: a new world is a new
+/// run, and tests start each scene from scratch.</summary>
+public static class GameStatics
 {
     public static void Reset()
     {
@@ -20,5 +22,6 @@ static class GameStatics
         Orbit.instance = null;
         TouchDrag.instance = null;
         MoveWithTrain.instance = null;
+        BogiCollision.instance = null;
     }
 }
