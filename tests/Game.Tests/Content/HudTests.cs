@@ -66,7 +66,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void Throttle_keys_step_once_then_move_while_held()
     {
-        level.Built!.Hud.GameUI.SetActive(true);
+        level.SkipIntro();
         level.Input.Hold(Key.W);
         level.World.Frame(1f / 60f);
         Assert.Equal(Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
@@ -82,7 +82,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void R_flips_the_reverse_toggle_and_keys_rest_while_paused()
     {
-        level.Built!.Hud.GameUI.SetActive(true);
+        level.SkipIntro();
         level.Input.Hold(Key.R);
         level.World.Frame(1f / 60f);
         Assert.True(Hud.Rev_DriveBtn!.IsOn);

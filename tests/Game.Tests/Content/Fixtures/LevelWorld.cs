@@ -50,6 +50,13 @@ sealed class LevelWorld : IDisposable
     /// <summary>The folder the world keeps its files in, removed afterwards.</summary>
     public string Folder => folder;
 
+    /// <summary>Ends the platform intro at once, as closing the doors does, and shows the HUD.</summary>
+    public void SkipIntro()
+    {
+        if (World.Find("IntroCamera") is { } intro) World.DestroyImmediate(intro);
+        Built?.Hud.GameUI.SetActive(true);
+    }
+
     public void Run(float seconds)
     {
         int frames = (int)MathF.Round(seconds * 60f);
