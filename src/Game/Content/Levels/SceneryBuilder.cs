@@ -49,7 +49,7 @@ public static class SceneryBuilder
             float lateral = group.Offset + (float)random.NextDouble() * group.Depth;
             var at = pose.Offset(side * lateral);
             float clearance = Clearance(group.Kind);
-            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < clearance) continue;
+            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < clearance || c.Terrain.IsInRiver(at.X, at.Z)) continue;
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
             float yaw = pose.Heading + (side > 0 ? -90f : 90f) + ((float)random.NextDouble() - 0.5f) * Jitter(group.Kind);
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
@@ -135,7 +135,7 @@ public static class SceneryBuilder
         for (float d = from; d <= to; d += 2.6f)
         {
             var at = route.PointAt(d, side * group.Offset);
-            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < group.Offset - 0.5f) { Flush(); continue; }
+            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < group.Offset - 0.5f || c.Terrain.IsInRiver(at.X, at.Z)) { Flush(); continue; }
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
             points.Add(at);
         }
@@ -156,7 +156,7 @@ public static class SceneryBuilder
         for (float d = from; d <= to; d += spacing)
         {
             var at = route.PointAt(d, side * group.Offset);
-            if (!c.IsClear(at)) { Flush(); continue; }
+            if (!c.IsClear(at) || c.Terrain.IsInRiver(at.X, at.Z)) { Flush(); continue; }
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
             bases.Add(at);
         }

@@ -22,8 +22,12 @@ sealed class LevelWorld : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("traingame-content-").FullName;
 
-    public LevelWorld(string planPath, string sceneName = "Level1", int buildIndex = 1, int locomotive = 0)
+    /// <summary>The first level, from its shipped plan or the test plan.</summary>
+    public static LevelWorld FirstLesson(int locomotive = 0) => new(null, locomotive: locomotive);
+
+    public LevelWorld(string? planPath, string sceneName = "Level1", int buildIndex = 1, int locomotive = 0)
     {
+        planPath ??= FirstLessonPlan.Path(folder);
         ResetStatics();
         GameEnums.i_CurrentTrainSelected = locomotive;
         Log = new Log();
@@ -42,6 +46,16 @@ sealed class LevelWorld : IDisposable
     public Log Log { get; }
     public ScriptedInputSource Input { get; }
     public BuiltLevel? Built { get; private set; }
+
+    /// <summary>The folder the world keeps its files in, removed afterwards.</summary>
+    public string Folder => folder;
+
+    /// <summary>Ends the platform intro at once, as closing the doors does, and shows the HUD.</summary>
+    public void SkipIntro()
+    {
+        if (World.Find("IntroCamera") is { } intro) World.DestroyImmediate(intro);
+        Built?.Hud.GameUI.SetActive(true);
+    }
 
     public void Run(float seconds)
     {

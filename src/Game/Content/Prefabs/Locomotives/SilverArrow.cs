@@ -26,7 +26,7 @@ public sealed class SilverArrow : LocomotiveModel
         m.Sphere(new Vector3(2.95f, 2.8f, 11.0f), new Vector3(0, 2.1f, -5.6f), White);
         m.Sphere(new Vector3(2.5f, 1.4f, 4.6f), new Vector3(0, 3.05f, -5.3f), Paint.Glass);
         m.Box(new Vector3(2.95f, 2.8f, 11.6f), new Vector3(0, 2.1f, -11.9f), White);
-        m.Cylinder(1.47f, 11.6f, new Vector3(0, 3.0f, -11.9f), White, 'z', smooth: true);
+        m.Barrel(2.95f, 1.3f, 11.6f, new Vector3(0, 3.45f, -11.9f), White);
         m.Box(new Vector3(2.7f, 0.5f, 14.5f), new Vector3(0, 1.0f, -10.4f), Paint.Hex("#9AA1A9"));
         LocoParts.Stripe(m, 1.49f, 1.9f, 0.35f, -6.5f, -17.7f, Red);
         LocoParts.Stripe(m, 1.49f, 2.4f, 0.12f, -6.5f, -17.7f, Paint.Hex("#2B3A8C"));

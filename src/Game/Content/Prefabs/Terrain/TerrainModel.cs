@@ -111,6 +111,17 @@ public sealed class TerrainModel
             : h00 + (h11 - h01) * tx + (h01 - h00) * tz;
     }
 
+    /// <summary>Whether (<paramref name="x"/>, <paramref name="z"/>) lies in a river's bed, banks included.</summary>
+    public bool IsInRiver(float x, float z)
+    {
+        foreach (var river in rivers)
+        {
+            float across = MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
+            if (across < river.Width * 0.5f + 10f) return true;
+        }
+        return false;
+    }
+
     /// <summary>Distance to the nearest track point, horizontally; infinity beyond the search reach.</summary>
     public float TrackDistance(float x, float z) => index.Nearest(x, z, RollFrom + BucketSize, out _);
 
@@ -132,8 +143,9 @@ public sealed class TerrainModel
         return height;
     }
 
-    /// <summary>The hill over a tunnel: full height over the bore, falling away beyond its portals
-    /// and to its sides, and open along the bore itself, which the tunnel's roof covers.</summary>
+    /// <summary>The hills a tunnel runs under: they rise to full height beside the bore and fall
+    /// away beyond its portals, leaving a valley along the line in which the tunnel's own roof lies
+    /// (the ground is a height field ten units across a cell, so it cannot close over a bore).</summary>
     static float TunnelRise(TunnelHill t, float x, float z)
     {
         var a = new Vector2(t.From.X, t.From.Z);
@@ -143,9 +155,8 @@ public sealed class TerrainModel
         dir /= length;
         var p = new Vector2(x, z) - a;
         float along = Vector2.Dot(p, dir), across = MathF.Abs(dir.X * p.Y - dir.Y * p.X);
-        if (across < 5.5f && along > -3 && along < length + 3) return 0;
         float beyond = MathF.Max(0, MathF.Max(-along, along - length));
-        return t.Rise * SmoothStep(45, 0, beyond) * SmoothStep(110, 18, across);
+        return t.Rise * SmoothStep(45, 0, beyond) * SmoothStep(9, 30, across) * SmoothStep(130, 35, across);
     }
 
     public static float SmoothStep(float edge0, float edge1, float x)

@@ -1,0 +1,99 @@
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.UI;
+using TrainGame.Game.Tests.Content.Fixtures;
+
+namespace TrainGame.Game.Tests.Content;
+
+/// <summary>The level HUD as built: its buttons by name, the pop-ups in the pose the level manager
+/// animates them from, and the keyboard beside the on-screen controls.</summary>
+public sealed class HudTests : IDisposable
+{
+    readonly LevelWorld level = LevelWorld.FirstLesson();
+
+    public void Dispose() => level.Dispose();
+
+    Game.Driving.TrainController Hud => level.Built!.Hud.Controller;
+
+    [Theory]
+    [InlineData("PausePopUp", "PauseBtn", "pResume", "pRestart", "pHome", "pSound")]
+    [InlineData("LC_PopUp", "Next", "RetryLC", "LC_Home", "Get3xLC")]
+    [InlineData("LF_PopUp", "Retry", "LF_Home", "Upgrade", "Get3xLF")]
+    public void Each_pop_up_has_its_buttons_by_name_and_starts_hidden(string popUp, params string[] buttons)
+    {
+        var root = level.World.Find("Canvas")!.Transform;
+        var pop = root.Find(popUp)!.SceneObject;
+        Assert.False(pop.ActiveSelf);
+        foreach (var name in buttons)
+        {
+            var button = Descendants(root).FirstOrDefault(t => t.SceneObject.Name == name)?.SceneObject;
+            Assert.True(button?.GetComponent<Button>() is not null, name);
+        }
+    }
+
+    [Fact]
+    public void The_ending_pop_ups_wait_in_the_pose_they_animate_from()
+    {
+        foreach (var row in new[] { Hud.lctb1, Hud.lctb2, Hud.lctb3, Hud.lctb4, Hud.lftb1, Hud.lftb2 })
+            Assert.NotEqual(0f, row!.Transform.LocalPosition.X);
+        Assert.Equal(0f, Hud.Nav_LC!.Transform.LocalScale.Y);
+        Assert.Equal(0f, Hud.Nav_LF!.Transform.LocalScale.Y);
+        foreach (var turned in new[] { Hud.striplc, Hud.ThumbsUp, Hud.striplf, Hud.ThumbsDown })
+            Assert.NotEqual(0f, turned!.Transform.LocalEulerAngles.Z);
+        Assert.NotNull(level.Built!.Level.Get3xLC!.GetComponent<Engine.Animation.Animator>());
+    }
+
+    [Fact]
+    public void The_throttle_is_a_vertical_bar_whose_hint_children_wait_hidden()
+    {
+        var bar = Hud.scrollbar;
+        Assert.Equal(ScrollbarDirection.BottomToTop, bar.Direction);
+        var children = bar.Transform.Children.Select(c => c.SceneObject).ToList();
+        Assert.True(children.Count >= 6);
+        Assert.All([children[0], children[3], children[5]], c => Assert.False(c.ActiveSelf));
+        Assert.NotNull(children[2].GetComponent<Image>() ?? children[2].GetComponentInChildren<Image>());
+        Assert.Equal(FillMethod.Vertical, Hud.ScrollFill!.GetComponent<Image>()!.FillMethod);
+    }
+
+    [Fact]
+    public void The_signal_panel_waits_above_the_screen_with_its_lamps_out()
+    {
+        Assert.True(Hud.SignalMain!.Transform.LocalPosition.Y > 360 + 22);
+        Assert.All([Hud.GREEN, Hud.RED, Hud.YELLOW], l => Assert.False(l!.ActiveSelf));
+        Assert.All([Hud.s65, Hud.s80, Hud.s130], s => Assert.False(s!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Throttle_keys_step_once_then_move_while_held()
+    {
+        level.SkipIntro();
+        level.Input.Hold(Key.W);
+        level.World.Frame(1f / 60f);
+        Assert.Equal(Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        level.Run(1f);
+        float held = Hud.scrollbar.Value;
+        Assert.InRange(held, 0.3f, 0.45f);
+        level.Input.Release(Key.W);
+        level.Input.Hold(Key.Down);
+        level.World.Frame(1f / 60f);
+        Assert.Equal(held - Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+    }
+
+    [Fact]
+    public void R_flips_the_reverse_toggle_and_keys_rest_while_paused()
+    {
+        level.SkipIntro();
+        level.Input.Hold(Key.R);
+        level.World.Frame(1f / 60f);
+        Assert.True(Hud.Rev_DriveBtn!.IsOn);
+        level.Input.Release(Key.R);
+        level.World.Frame(1f / 60f);
+        Hud.PausePopUp!.SetActive(true);
+        level.Input.Hold(Key.W);
+        level.Run(0.5f);
+        Assert.Equal(0f, Hud.scrollbar.Value);
+    }
+
+    static IEnumerable<Engine.Scenes.Transform> Descendants(Engine.Scenes.Transform t) =>
+        t.Children.SelectMany(c => Descendants(c).Prepend(c));
+}
