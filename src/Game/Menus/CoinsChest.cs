@@ -3,7 +3,6 @@ using System.Numerics;
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
-using TrainGame.Engine.Tweening;
 using TrainGame.Engine.UI;
 using TrainGame.Game.State;
 

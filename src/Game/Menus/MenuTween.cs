@@ -1,7 +1,6 @@
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Tweening;
 using TrainGame.Engine.UI;
-using TrainGame.Game.Rewards;
 using TrainGame.Game.State;
 
 namespace TrainGame.Game.Menus;

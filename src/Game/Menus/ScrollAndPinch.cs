@@ -1,7 +1,6 @@
 using System.Numerics;
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Rendering;
-using TrainGame.Engine.Scenes;
 
 namespace TrainGame.Game.Menus;
 

@@ -1,6 +1,6 @@
+using TrainGame.Engine.Animation;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
-using TrainGame.Engine.Tweening;
 using TrainGame.Engine.UI;
 using TrainGame.Game.State;
 
@@ -82,7 +82,7 @@ public sealed partial class ShowDetails : GameBehaviour
     {
         int i = TempLevel - 1;
         if (i < 0 || i >= LineGroup.Length) return;
-        LineGroup[i].Transform.GetChild(0).SceneObject.GetComponent<Engine.Animation.Animator>()?.SetTrigger("shrinkvert");
+        LineGroup[i].Transform.GetChild(0).SceneObject.GetComponent<Animator>()?.SetTrigger("shrinkvert");
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -66,8 +66,8 @@ static class VideoClipOverlay
     {
         var sun = Panel(picture, "Sun", new Vector2(0.82f, 0.78f), new Vector2(0.82f, 0.78f), new Vector2(110, 110), Vector2.Zero, new Color(1f, 0.9f, 0.45f));
         sun.CornerRadius = 55;
-        Hill(picture, "FarHill", 0.25f, 900, 300, HillFar);
-        Hill(picture, "FarHill2", 0.8f, 1000, 260, HillFar);
+        Hill(picture, "FarHill", 0.25f, 560, 150, HillFar);
+        Hill(picture, "FarHill2", 0.75f, 520, 120, HillFar);
         Panel(picture, "Ground", Vector2.Zero, new Vector2(1, 0), new Vector2(0, 150), new Vector2(0, 75), HillNear);
         Panel(picture, "Rails", Vector2.Zero, new Vector2(1, 0), new Vector2(0, 8), new Vector2(0, 118), Dark);
 
@@ -81,7 +81,7 @@ static class VideoClipOverlay
 
     static void Hill(SceneObject parent, string name, float x, float width, float height, Color color)
     {
-        var hill = Panel(parent, name, new Vector2(x, 0), new Vector2(x, 0), new Vector2(width, height * 2), new Vector2(0, 120), color);
+        var hill = Panel(parent, name, new Vector2(x, 0), new Vector2(x, 0), new Vector2(width, height * 2), new Vector2(0, 150), color);
         hill.CornerRadius = height;
     }
 

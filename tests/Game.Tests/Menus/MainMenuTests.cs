@@ -1,6 +1,5 @@
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Platform;
-using TrainGame.Engine.UI;
 using TrainGame.Game.Menus;
 using TrainGame.Game.Settings;
 using TrainGame.Game.State;

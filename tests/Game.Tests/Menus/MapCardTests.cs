@@ -1,5 +1,4 @@
 using System.Numerics;
-using TrainGame.Game.Content.Menus;
 using TrainGame.Game.Menus;
 using TrainGame.Game.State;
 

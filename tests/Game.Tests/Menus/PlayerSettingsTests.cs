@@ -1,7 +1,6 @@
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Scenes;
-using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Settings;
 using TrainGame.Game.State;

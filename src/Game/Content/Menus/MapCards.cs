@@ -4,7 +4,6 @@ using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Menus;
-using TrainGame.Game.State;
 using static TrainGame.Game.Content.Menus.UiKit;
 
 namespace TrainGame.Game.Content.Menus;

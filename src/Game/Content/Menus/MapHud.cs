@@ -1,6 +1,5 @@
 using System.Numerics;
 using TrainGame.Engine.Input;
-using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Menus;
 using TrainGame.Game.State;
