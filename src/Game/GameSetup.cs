@@ -13,6 +13,7 @@ using TrainGame.Game.State;
 using TrainGame.Game.Content;
 using TrainGame.Game.Content.Menus;
 using TrainGame.Game.Content.Train;
+using TrainGame.Game.Menus;
 
 namespace TrainGame.Game;
 
@@ -69,6 +70,8 @@ public static class GameSetup
     {
         MenuScene.EnsureSingletons = GameSingletons.Ensure;
         UpgradeScene.LocomotiveModel = ShowroomLocomotive.Build;
+        SoundSwitch.TurnOn = () => SoundManager.instance?.ON();
+        SoundSwitch.TurnOff = () => SoundManager.instance?.OFF();
         GameStatics.Reset();
         GameManager.FindAny = world.FindFirst<GameManager>;
     }

@@ -67,6 +67,8 @@ public sealed partial class GameManager : GameBehaviour
             Prefs.SetInt(GameEnums.Train1, 1);
         }
         totalCoins = Prefs.GetInt(GameEnums.TotalCoins);
+        // Read with the rest of the profile so the first screen already shows the experience.
+        GmXp = Prefs.GetFloat("XP");
         if (Prefs.HasKey(OwnedTrains.Key)) GetCurrentValueFromDB();
         else
         {

@@ -10,8 +10,9 @@ namespace TrainGame.Game.Content.Menus;
 /// </summary>
 public static class UpgradeScene
 {
-    /// <summary>Coins asked for each locomotive; the first is owned from the start.</summary>
-    public static readonly int[] Prices = [0, 1500, 2500, 4000, 5500, 7000, 9000, 11000, 14000];
+    /// <summary>Coins asked for each locomotive; the first is owned from the start, and the second
+    /// costs the first-start balance, so a new player can buy one at once.</summary>
+    public static readonly int[] Prices = [0, 1000, 2500, 4000, 5500, 7000, 9000, 11000, 14000];
 
     /// <summary>Makes the model of locomotive i (0 to 8), its front towards +z and its origin on
     /// the rail line; the composition sets it to the content's prefabs. Unset, the menus use
