@@ -45,6 +45,9 @@ public class LevelOneDriveTests
         Assert.Equal(hud.Xp / 10f, prefs.GetFloat("XP"), 4);
         Assert.Equal(1, hud.Xp);
         Assert.Equal(1, prefs.GetInt("TutorialDone"));
+        // The HUD is put away at the end; its coin counter followed the balance until then.
+        var coins = world.FindAllNamed("TotalCoins").Select(o => o.GetComponent<TrainGame.Engine.UI.Text>()).Single(t => t is not null)!;
+        Assert.Equal(GameManager.FirstStartCoins.ToString(), coins.Value);
     }
 
     static TrainController RunUntil(World world, AutopilotDriver driver, IDriverControls controls, Func<bool> done, float seconds)

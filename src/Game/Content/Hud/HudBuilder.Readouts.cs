@@ -115,6 +115,7 @@ public sealed partial class HudBuilder
     {
         var panel = ui.Panel(root, "Coins", TopRight, new Vector2(-170, -48), new Vector2(140, 52), radius: 12).SceneObject;
         ui.Icon(panel, "Icon", "coin", Left, new Vector2(28, 0), new Vector2(32, 32), Prefabs.Paint.Gold);
-        ui.Label(panel, "TotalCoins", texts.Coins.ToString(), Left, new Vector2(88, 0), new Vector2(90, 30), 22, Color.White, TextAlign.Left, bold: true);
+        ui.Label(panel, "TotalCoins", texts.Coins.ToString(), Left, new Vector2(88, 0), new Vector2(90, 30), 22, Color.White, TextAlign.Left, bold: true)
+            .SceneObject.AddComponent<CoinsLabel>();
     }
 }
