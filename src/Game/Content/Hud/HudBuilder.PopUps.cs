@@ -38,7 +38,7 @@ public sealed partial class HudBuilder
     void BuildCompletePopUp(SceneObject canvas)
     {
         var popUp = Overlay(canvas, "LC_PopUp");
-        var card = ui.Panel(popUp, "Card", Centre, new Vector2(0, -10), new Vector2(620, 560), new Color(0.09f, 0.11f, 0.15f, 0.96f), 28).SceneObject;
+        var card = ui.Panel(popUp, "Card", Centre, new Vector2(0, -20), new Vector2(620, 640), new Color(0.09f, 0.11f, 0.15f, 0.96f), 28).SceneObject;
         hud.striplc = Strip(card, "striplc", "LEVEL COMPLETE", Go, 8);
         hud.ThumbsUp = Badge(card, "ThumbsUp", "star", Accent, -30);
         hud.lctb1 = ScoreRow(card, "lctb1", "DISTANCE", 0, out var distance);
@@ -49,7 +49,7 @@ public sealed partial class HudBuilder
         hud.tween_TimeBonusText = timeBonus;
         hud.tween_LevelBonus_Text = levelBonus;
         hud.LC_TotalScore = total;
-        hud.LC_Score = ui.Label(card, "LC_Score", "Well driven!", TopCentre, new Vector2(0, -176), new Vector2(400, 24), 18, Muted);
+        hud.LC_Score = ui.Label(card, "LC_Score", "Well driven!", TopCentre, new Vector2(0, -112), new Vector2(400, 24), 18, Muted);
         var nav = NavBar(card, "Nav_LC");
         Dispatch(ui.TextButton(nav, "RetryLC", "RETRY", Centre, new Vector2(-200, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "retry", 20));
         Dispatch(ui.TextButton(nav, "LC_Home", "HOME", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "home", 20));
@@ -63,15 +63,15 @@ public sealed partial class HudBuilder
     void BuildFailPopUp(SceneObject canvas)
     {
         var popUp = Overlay(canvas, "LF_PopUp");
-        var card = ui.Panel(popUp, "Card", Centre, new Vector2(0, -10), new Vector2(620, 540), new Color(0.12f, 0.09f, 0.1f, 0.96f), 28).SceneObject;
+        var card = ui.Panel(popUp, "Card", Centre, new Vector2(0, -20), new Vector2(620, 600), new Color(0.12f, 0.09f, 0.1f, 0.96f), 28).SceneObject;
         hud.striplf = Strip(card, "striplf", "LEVEL FAILED", Danger, -8);
         hud.ThumbsDown = Badge(card, "ThumbsDown", "close", Danger, 30);
-        hud.Whyfailed = ui.Label(card, "Whyfailed", "", TopCentre, new Vector2(0, -178), new Vector2(560, 40), 26, Prefabs.Paint.Hex("#FF8A80"), bold: true);
+        hud.Whyfailed = ui.Label(card, "Whyfailed", "", TopCentre, new Vector2(0, -120), new Vector2(560, 40), 26, Prefabs.Paint.Hex("#FF8A80"), bold: true);
         hud.lftb1 = ScoreRow(card, "lftb1", "DISTANCE", 1, out var distance);
         hud.lftb2 = ScoreRow(card, "lftb2", "COINS", 2, out var total);
         hud.LF_Distance = distance;
         hud.LF_TotalScore = total;
-        hud.LF_Score = ui.Label(card, "LF_Score", "Try again, gently on the limits", TopCentre, new Vector2(0, -214), new Vector2(500, 22), 16, Muted);
+        hud.LF_Score = ui.Label(card, "LF_Score", "Try again, gently on the limits", TopCentre, new Vector2(0, -158), new Vector2(500, 22), 16, Muted);
         var nav = NavBar(card, "Nav_LF");
         Dispatch(ui.TextButton(nav, "LF_Home", "HOME", Centre, new Vector2(-200, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "home", 20));
         Dispatch(ui.TextButton(nav, "Upgrade", "GARAGE", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "garage", 20));
@@ -111,7 +111,7 @@ public sealed partial class HudBuilder
     /// <summary>A score row of the card, waiting off to the left; <paramref name="value"/> is its number.</summary>
     SceneObject ScoreRow(SceneObject card, string name, string caption, int slot, out Text value)
     {
-        var row = ui.Panel(card, name, TopCentre, new Vector2(RowStartX, -226 - slot * 62), new Vector2(520, 54), new Color(1, 1, 1, 0.07f), 14).SceneObject;
+        var row = ui.Panel(card, name, TopCentre, new Vector2(RowStartX, -168 - slot * 62), new Vector2(520, 54), new Color(1, 1, 1, 0.07f), 14).SceneObject;
         ui.Label(row, "Caption", caption, Left, new Vector2(130, 0), new Vector2(230, 30), 20, Muted, TextAlign.Left, bold: true);
         if (slot > 0 && caption != "DISTANCE") ui.Icon(row, "Coin", "coin", Right, new Vector2(-30, 0), new Vector2(28, 28), Prefabs.Paint.Gold);
         value = ui.Label(row, "Value", "0", Right, new Vector2(-170, 0), new Vector2(230, 40), 28, Color.White, TextAlign.Right, bold: true);
@@ -121,7 +121,7 @@ public sealed partial class HudBuilder
     /// <summary>The button bar, squashed flat until the level manager grows it.</summary>
     SceneObject NavBar(SceneObject card, string name)
     {
-        var nav = ui.Element(card, name, BottomCentre, new Vector2(0, 118), new Vector2(600, 70));
+        var nav = ui.Element(card, name, BottomCentre, new Vector2(0, 140), new Vector2(600, 70));
         nav.Transform.LocalScale = new Vector3(1, 0, 1);
         return nav;
     }
@@ -129,7 +129,7 @@ public sealed partial class HudBuilder
     /// <summary>The pulsing "3× coins" button; the level manager stops its pulse once used.</summary>
     SceneObject TripleCoins(SceneObject card, string name, string operation)
     {
-        var button = ui.TextButton(card, name, "3× COINS", BottomCentre, new Vector2(0, 46), new Vector2(260, 58), Prefabs.Paint.Hex("#8E44AD"), "video", 22);
+        var button = ui.TextButton(card, name, "3× COINS", BottomCentre, new Vector2(0, 56), new Vector2(260, 58), Prefabs.Paint.Hex("#8E44AD"), "video", 22);
         button.OnClick.AddListener(MethodBinding.Call(level, operation, ui.World.Log));
         var controller = new AnimatorController("Pulse");
         controller.AddState("Pulse", ProceduralClips.Pulse("", 1.08f, 1.2f));

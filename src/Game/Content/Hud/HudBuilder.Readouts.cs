@@ -108,8 +108,8 @@ public sealed partial class HudBuilder
     void LevelTitle(SceneObject root) =>
         ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(160, -138), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true);
 
-    void NextStationBanner(SceneObject root) =>
-        ui.Label(root, "NextStation", texts.NextStation.Length > 0 ? $"Next stop: {texts.NextStation}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted);
+    void DestinationBanner(SceneObject root) =>
+        ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted);
 
     void CoinsCounter(SceneObject root)
     {

@@ -88,7 +88,7 @@ public sealed partial class HudBuilder
         KeyHint(root);             // 24
         LevelTitle(root);          // 25
         CameraHintArrow(root);     // 26
-        NextStationBanner(root);   // 27
+        DestinationBanner(root);   // 27
         TurnGuides(root);          // 28, 29
         CoinsCounter(root);        // 30
         ClockCaption(root);        // 31

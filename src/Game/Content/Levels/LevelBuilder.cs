@@ -48,7 +48,7 @@ public static class LevelBuilder
         level.LevelBonus = plan.LevelBonus;
         level.Players = train.Players;
 
-        var texts = new HudTexts($"LEVEL {plan.Number}  ·  {plan.Title.ToUpperInvariant()}", NextStop(plan),
+        var texts = new HudTexts($"LEVEL {plan.Number}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
             GameManager.instance?.totalCoins ?? 0, world.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0);
         var hud = HudBuilder.Build(world, train, level, texts);
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
@@ -109,9 +109,8 @@ public static class LevelBuilder
         hud.Gate2 = gates.ElementAtOrDefault(1);
     }
 
-    /// <summary>The name of the first stop after the start, for the HUD.</summary>
-    static string NextStop(LevelPlan plan) =>
-        plan.Stations.Where(s => s.Role != StationRole.Start).OrderBy(s => s.Role == StationRole.End ? 1 : 0).FirstOrDefault()?.Title ?? "";
+    /// <summary>The end station's name, for the HUD.</summary>
+    static string Destination(LevelPlan plan) => plan.Stations.FirstOrDefault(s => s.Role == StationRole.End)?.Title ?? "";
 
     /// <summary>The red stop lamp ahead of the train at the start platform, tagged "stopper": the
     /// intro puts it out when the doors close.</summary>
