@@ -64,19 +64,7 @@ sealed class LevelWorld : IDisposable
     }
 
     /// <summary>Every static the game's components publish themselves in, back to a fresh run.</summary>
-    public static void ResetStatics()
-    {
-        GameEnums.ResetForNewRun();
-        GameManager.instance = null;
-        GameManager.FindAny = null;
-        SoundManager.instance = null;
-        TrainController.instance = null;
-        TrainManager.instance = null;
-        LevelManager.instance = null;
-        Orbit.instance = null;
-        TouchDrag.instance = null;
-        MoveWithTrain.instance = null;
-    }
+    public static void ResetStatics() => GameStatics.Reset();
 
     public void Dispose()
     {
