@@ -62,6 +62,25 @@ public sealed class DesktopWindow : IDisposable
         Raylib.ToggleFullscreen();
     }
 
+    /// <summary>Sets fullscreen on or off (at the monitor's size when on).</summary>
+    public void SetFullscreen(bool on)
+    {
+        if (on != Raylib.IsWindowFullscreen()) ToggleFullscreen();
+    }
+
+    /// <summary>Resizes the window's client area, in pixels; ignored while fullscreen.</summary>
+    public void SetSize(int width, int height)
+    {
+        if (!Raylib.IsWindowFullscreen() && (width != Width || height != Height)) Raylib.SetWindowSize(width, height);
+    }
+
+    /// <summary>Waits for the display's refresh between frames, or not.</summary>
+    public void SetVSync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     /// <summary>Saves the next finished frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
 

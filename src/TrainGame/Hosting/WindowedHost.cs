@@ -6,6 +6,7 @@ using TrainGame.Engine.Desktop.Rendering;
 using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
 using TrainGame.Engine.Platform;
+using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -35,11 +36,15 @@ static class WindowedHost
         {
             var input = new RaylibInput();
             var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer);
+            bool windowOnCommandLine = options.Fullscreen || options.WindowWidth != Program.ReferenceWidth || options.WindowHeight != Program.ReferenceHeight;
+            var display = new DisplaySettings(window, PlayerSettingsStore.Of(session.World), windowOnCommandLine);
             var focus = new FocusPause(paused =>
             {
+                var settings = display.Store.Current;
+                if (paused && !settings.PauseOnFocusLoss && !settings.MuteOnFocusLoss) return;
                 log.Info(paused ? "window lost focus: game paused and muted" : "window focused again: game resumed");
-                session.World.ApplicationPause(paused);
-                (audio as RaylibAudioDevice)?.Suspend(paused);
+                if (!paused || settings.PauseOnFocusLoss) session.World.ApplicationPause(paused);
+                if (!paused || settings.MuteOnFocusLoss) (audio as RaylibAudioDevice)?.Suspend(paused);
             });
             var clock = new Stopwatch();
             while (!session.IsFinished && !window.CloseRequested)
@@ -48,7 +53,7 @@ static class WindowedHost
                 float dt = window.BeginFrame();
                 var live = input.Poll();
                 if (live.KeysPressed.Contains("F11")) window.ToggleFullscreen();
-                bool paused = !session.IsReplay && focus.Update(live.Focused);
+                bool paused = !session.IsReplay && focus.Update(live.Focused) && display.Store.Current.PauseOnFocusLoss;
                 if (!paused) session.Step(dt);
                 var screen = new Vector2(window.Width, window.Height);
                 session.Collect(screen);
@@ -59,6 +64,7 @@ static class WindowedHost
                 if (paused) Thread.Sleep(PausedFrameWaitMs);
                 else session.Timed(clock.Elapsed.TotalMilliseconds);
             }
+            display.Store.Flush();
             return session.Finish(renderer.LastFrame.DrawCalls);
         }
         finally
