@@ -18,9 +18,14 @@ public sealed class Canvas : Component
     /// <summary>Size of the layout in reference pixels at scale 1.</summary>
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
-    /// <summary>Screen pixels per reference pixel for a window of <paramref name="screenSize"/> pixels.</summary>
-    public float ScaleFactor(Vector2 screenSize) =>
-        ReferenceSize.X <= 0 || ReferenceSize.Y <= 0 ? 1f : MathF.Max(0f, MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y));
+    /// <summary>Screen pixels per reference pixel for a window of <paramref name="screenSize"/> pixels,
+    /// times the player's UI scale when the world has one.</summary>
+    public float ScaleFactor(Vector2 screenSize)
+    {
+        if (ReferenceSize.X <= 0 || ReferenceSize.Y <= 0) return 1f;
+        float fit = MathF.Max(0f, MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y));
+        return SceneObject is null ? fit : fit * (World.GetSystem<UiScaleSetting>()?.Scale ?? 1f);
+    }
 
     protected internal override void OnEnable() => EnabledRegistry<Canvas>.Of(World).Add(this);
 

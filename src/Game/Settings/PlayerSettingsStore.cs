@@ -3,6 +3,8 @@ using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 
+using TrainGame.Engine.UI;
+
 namespace TrainGame.Game.Settings;
 
 /// <summary>
@@ -74,6 +76,7 @@ public sealed class PlayerSettingsStore : WorldSystem
 
     protected override void BeginFrame()
     {
+        UiScaleSetting.Of(World).Scale = Current.UiScale;
         if (World.GetSystem<AudioSystem>() is not { } audio) return;
         audio.MasterVolume = Current.MasterVolume;
         audio.MusicVolume = Current.MusicVolume;

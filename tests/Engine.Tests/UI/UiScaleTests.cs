@@ -1,0 +1,20 @@
+using System.Numerics;
+using TrainGame.Engine.UI;
+
+namespace TrainGame.Engine.Tests.UI;
+
+public class UiScaleTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1280, 720, 1.25f, 1.25f)]
+    [InlineData(1920, 1080, 0.75f, 1.125f)]
+    [InlineData(1280, 720, 9f, 2f)]
+    public void The_players_ui_scale_multiplies_the_fit_to_the_window(int width, int height, float setting, float expected)
+    {
+        var world = TestWorld.Create();
+        var canvas = world.Create("Canvas").AddComponent<Canvas>();
+        UiScaleSetting.Of(world).Scale = setting;
+        Assert.Equal(expected, canvas.ScaleFactor(new Vector2(width, height)), 4);
+    }
+}
