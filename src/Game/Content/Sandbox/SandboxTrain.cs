@@ -2,6 +2,7 @@ using System.Numerics;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
+using TrainGame.Game.Content.Prefabs;
 
 namespace TrainGame.Game.Content.Sandbox;
 
@@ -120,26 +121,9 @@ static class SandboxTrain
                 SandboxShapes.Part(world, t, "Window", MeshFactory.Box(new Vector3(0.05f, 0.7f, 1.4f)), p.Window, new Vector3(side, 3f, -3.15f + w * 2.1f));
     }
 
-    static ParticleSystem Smoke(World world, Transform loco)
-    {
-        var smoke = world.Create("Smoke", new Vector3(0, 4.3f, 3.4f), loco).AddComponent<ParticleSystem>();
-        smoke.Looping = true;
-        smoke.PlayOnAwake = true;
-        smoke.MaxParticles = 300;
-        smoke.RateOverTime = 14f;
-        smoke.LifetimeMin = 1.8f;
-        smoke.LifetimeMax = 2.8f;
-        smoke.SpeedMin = 1.5f;
-        smoke.SpeedMax = 2.6f;
-        smoke.SpreadAngle = 14f;
-        smoke.SizeMin = 0.45f;
-        smoke.SizeMax = 0.7f;
-        smoke.SizeAtEnd = 4f;
-        smoke.StartColor = new Color(0.92f, 0.92f, 0.94f, 0.75f);
-        smoke.EndColor = new Color(0.75f, 0.77f, 0.8f, 0f);
-        smoke.Gravity = -0.04f;
-        return smoke;
-    }
+    /// <summary>The chimney's smoke, the same plume the level trains' steam locomotives give.</summary>
+    static ParticleSystem Smoke(World world, Transform loco) =>
+        Effects.Smoke(world.Create("Smoke", new Vector3(0, 4.3f, 3.4f), loco), new Color(0.92f, 0.92f, 0.94f));
 
     static ParticleSystem Burst(World world, Transform loco)
     {
