@@ -40,16 +40,7 @@ public static class LevelSelectionScene
 
     static void Lighting(World world)
     {
-        var settings = RenderSettings.Of(world);
-        settings.Reset();
-        var horizon = new Color(0.8f, 0.87f, 0.95f);
-        settings.Skybox = new SkyMaterial(new Color(0.3f, 0.52f, 0.86f), horizon);
-        settings.BackgroundColor = horizon;
-        settings.AmbientLight = new Color(0.5f, 0.52f, 0.6f);
-        settings.FogEnabled = true;
-        settings.FogColor = horizon;
-        settings.FogStartDistance = 700;
-        settings.FogDensity = 0.0012f;
+        MenuSky.Daylight(world, new Color(0.3f, 0.52f, 0.86f), new Color(0.8f, 0.87f, 0.95f), new Color(0.5f, 0.52f, 0.6f), 700f, 0.0012f);
         var sun = world.Create("Sun").AddComponent<Light>();
         sun.Intensity = 1f;
         sun.Color = new Color(1f, 0.96f, 0.88f);

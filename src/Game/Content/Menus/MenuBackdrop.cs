@@ -31,16 +31,7 @@ static class MenuBackdrop
 
     static void Sky(World world)
     {
-        var settings = RenderSettings.Of(world);
-        settings.Reset();
-        var horizon = new Color(0.86f, 0.9f, 0.95f);
-        settings.Skybox = new SkyMaterial(new Color(0.26f, 0.5f, 0.86f), horizon);
-        settings.BackgroundColor = horizon;
-        settings.AmbientLight = new Color(0.46f, 0.48f, 0.56f);
-        settings.FogEnabled = true;
-        settings.FogColor = horizon;
-        settings.FogStartDistance = 70f;
-        settings.FogDensity = 0.006f;
+        MenuSky.Daylight(world, new Color(0.26f, 0.5f, 0.86f), new Color(0.86f, 0.9f, 0.95f), new Color(0.46f, 0.48f, 0.56f), 70f, 0.006f);
     }
 
     static void Sun(World world)
