@@ -23,7 +23,9 @@ static class MapHud
         Label(canvas, "Title", "CHOOSE A LEVEL", Top, new Vector2(500, 60), new Vector2(0, -52), 36, bold: true);
         var coins = Panel(canvas, "CoinsPanel", TopRight, new Vector2(230, 60), new Vector2(-145, -52), MenuPalette.Ink, 30).SceneObject;
         Icon(coins, "Coin", "coin", Left, 46, new Vector2(34, 0), MenuPalette.Gold);
-        Label(coins, "Coins", (GameManager.Instance?.totalCoins ?? 0).ToString(), Centre, new Vector2(150, 44), new Vector2(22, 0), 30, bold: true);
+        // The profile may wake after this is built (a run that opens on the map), so the label follows it.
+        Label(coins, "Coins", (GameManager.Instance?.totalCoins ?? 0).ToString(), Centre, new Vector2(150, 44), new Vector2(22, 0), 30, bold: true)
+            .SceneObject.AddComponent<Hud.CoinsLabel>();
         var hint = Panel(canvas, "Hint", Bottom, new Vector2(560, 44), new Vector2(0, 40), MenuPalette.Ink, 22).SceneObject;
         hint.GetComponent<Engine.UI.Image>()!.RaycastTarget = false;
         Label(hint, "Text", "Drag to move the map  ·  click a station", Centre, new Vector2(540, 40), Vector2.Zero, 19, MenuPalette.TextMuted);
