@@ -65,10 +65,12 @@ static class MapTerrain
     static void Decorate(ModelBuilder m, Decor decor, int level, Vector3 centre, Random random)
     {
         int count = decor switch { Decor.Forest or Decor.Jungle => 46, Decor.Desert or Decor.Moor or Decor.Savanna => 16, _ => 26 };
+        // Finding the platform searches the whole line, so it is found once per level.
+        var platform = MapLayout.PlatformOf(level);
         for (int i = 0; i < count; i++)
         {
             var at = centre + Around(random, 50, 150);
-            if (NearLine(at, 30) || Vector3.Distance(at, MapLayout.PlatformOf(level)) < 45) continue;
+            if (NearLine(at, 30) || Vector3.Distance(at, platform) < 45) continue;
             float size = 1.6f + (float)random.NextDouble() * 1.2f;
             Place(m, decor, at, size, i, random);
         }
