@@ -17,10 +17,11 @@ using TrainGame.Game.State;
 using TrainGame.Reporting;
 
 // Runs the sandbox scene with 5,000 props through the engine as the program does (world frame,
-// scene and UI collectors, renderer and UI painter), then a bare raylib loop drawing the same
-// merged meshes with the same shader along the same camera path, then the same scenery drawn
-// prop by prop; then each menu scene through the engine and again by a bare loop (MenuBench);
-// finally starts the program to time its first frame and read its peak memory.
+// scene and UI collectors, renderer and UI painter) and, taking turns with it frame by frame, a
+// bare raylib loop drawing the same merged meshes with the same shader along the same camera
+// path; then the same scenery drawn prop by prop; then starts the program to time its first
+// frame and read its peak memory; last, each menu scene through the engine and, in turn with
+// it, by a bare loop (MenuBench).
 // Run under a screen: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DesktopBench
 // (add -- --menus for the menu scenes alone).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -53,7 +54,9 @@ using (var painter = new RaylibUiPainter(log))
     var views = new CameraView[Warmup + Measured];
     var split = new (double Simulate, double Collect, double Draw)[Measured];
     var part = new Stopwatch();
-    engine = FrameSampler.Run(window, Warmup, Measured, i =>
+    var lit = renderer.Shader;
+    // The two loops take turns frame by frame, so other work on the machine slows both alike.
+    (engine, bare) = FrameSampler.RunInTurn(window, Warmup, Measured, i =>
     {
         part.Restart();
         world.Frame(1f / 60f);
@@ -64,18 +67,7 @@ using (var painter = new RaylibUiPainter(log))
         renderer.Draw(frame, w, h);
         painter.Paint(frame.Ui);
         if (i >= Warmup) split[i - Warmup] = (simulated, collected - simulated, part.Elapsed.TotalMilliseconds - collected);
-        views[i] = frame.Camera;
-    });
-    stats = renderer.LastFrame;
-    batches = renderer.StaticBatches.Count;
-    staticDraws = frame.Static.Count;
-    simulateMs = Median(split.Select(s => s.Simulate));
-    collectMs = Median(split.Select(s => s.Collect));
-    drawMs = Median(split.Select(s => s.Draw));
-
-    var lit = renderer.Shader;
-    var merged = renderer.StaticBatches;
-    bare = FrameSampler.Run(window, Warmup, Measured, i =>
+    }, i => views[i] = frame.Camera, i =>
     {
         var view = new ViewSetup(views[i], Vector3.Zero, (float)w / h);
         Raylib.ClearBackground(frame.ClearColor.ToRaylib());
@@ -84,7 +76,7 @@ using (var painter = new RaylibUiPainter(log))
         Rlgl.SetMatrixModelView(view.RaylibView);
         Rlgl.SetCullFace(0);
         lit.SetFrame(frame, view);
-        foreach (var batch in merged)
+        foreach (var batch in renderer.StaticBatches)
         {
             lit.Use(batch.Material);
             Raylib.DrawMesh(batch.Gpu, lit.Material, Matrix4x4.Identity);
@@ -93,6 +85,12 @@ using (var painter = new RaylibUiPainter(log))
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     });
+    stats = renderer.LastFrame;
+    batches = renderer.StaticBatches.Count;
+    staticDraws = frame.Static.Count;
+    simulateMs = Median(split.Select(s => s.Simulate));
+    collectMs = Median(split.Select(s => s.Collect));
+    drawMs = Median(split.Select(s => s.Draw));
 
     // The same scenery drawn one prop part at a time, to show what merging saves.
     var loose = new RenderFrame { Sky = frame.Sky, Fog = frame.Fog, Ambient = frame.Ambient, Sun = frame.Sun, ClearColor = frame.ClearColor };
