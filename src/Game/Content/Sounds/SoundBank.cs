@@ -30,7 +30,8 @@ public sealed class SoundBank
         LevelFail = Jingles.LevelFail(SampleRate);
         Cheer = CheerSound.Make(SampleRate);
         AnnouncementChime = ChimeSound.Make(SampleRate);
-        Synthesised = ClipPreparation.InBackground([ButtonClick, Whoosh, CoinTick, Cheer, .. All.Except([ButtonClick, Whoosh, CoinTick, Cheer])]);
+        AudioClip[] menuSounds = [ButtonClick, Whoosh, CoinTick, Cheer];
+        Synthesised = ClipPreparation.InBackground([.. menuSounds, .. All.Except(menuSounds)]);
     }
 
     /// <summary>A bank of its own, which starts synthesising at once.</summary>
