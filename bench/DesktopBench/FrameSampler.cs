@@ -33,4 +33,29 @@ static class FrameSampler
         }
         return new Result(times);
     }
+
+    /// <summary>Frames of two loops taken in turn, <paramref name="first"/>'s frame i and then
+    /// <paramref name="second"/>'s, so a machine busy with other work slows both alike;
+    /// <paramref name="between"/> runs untimed after each frame of the first.</summary>
+    public static (Result First, Result Second) RunInTurn(DesktopWindow window, int warmup, int measured, Action<int> first, Action<int> between, Action<int> second)
+    {
+        var a = new double[measured];
+        var b = new double[measured];
+        var clock = new Stopwatch();
+        for (int i = 0; i < warmup + measured; i++)
+        {
+            clock.Restart();
+            window.BeginFrame();
+            first(i);
+            window.EndFrame();
+            if (i >= warmup) a[i - warmup] = clock.Elapsed.TotalMilliseconds;
+            between(i);
+            clock.Restart();
+            window.BeginFrame();
+            second(i);
+            window.EndFrame();
+            if (i >= warmup) b[i - warmup] = clock.Elapsed.TotalMilliseconds;
+        }
+        return (new Result(a), new Result(b));
+    }
 }

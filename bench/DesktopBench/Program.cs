@@ -7,18 +7,30 @@ using TrainGame.Engine.Desktop;
 using TrainGame.Engine.Desktop.Rendering;
 using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
+using TrainGame.Engine.Audio;
 using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
+using TrainGame.Game;
+using TrainGame.Game.State;
 using TrainGame.Reporting;
 
 // Runs the sandbox scene with 5,000 props through the engine as the program does (world frame,
-// scene and UI collectors, renderer and UI painter), then a bare raylib loop drawing the same
-// merged meshes with the same shader along the same camera path, then the same scenery drawn
-// prop by prop; finally starts the program to time its first frame and read its peak memory.
+// scene and UI collectors, renderer and UI painter) and, taking turns with it frame by frame, a
+// bare raylib loop drawing the same merged meshes with the same shader along the same camera
+// path; then the same scenery drawn prop by prop; then starts the program to time its first
+// frame and read its peak memory; last, each menu scene through the engine and, in turn with
+// it, by a bare loop (MenuBench).
 // Run under a screen: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DesktopBench
+// (add -- --menus for the menu scenes alone).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 const int Props = 5000, Warmup = 60, Measured = 600, UnmergedMeasured = 60;
+if (args.Contains("--menus"))
+{
+    MenuScenes();
+    return;
+}
 
 var log = new Log { MinimumLevel = LogLevel.Warning };
 log.AddSink(Log.ConsoleSink);
@@ -42,7 +54,9 @@ using (var painter = new RaylibUiPainter(log))
     var views = new CameraView[Warmup + Measured];
     var split = new (double Simulate, double Collect, double Draw)[Measured];
     var part = new Stopwatch();
-    engine = FrameSampler.Run(window, Warmup, Measured, i =>
+    var lit = renderer.Shader;
+    // The two loops take turns frame by frame, so other work on the machine slows both alike.
+    (engine, bare) = FrameSampler.RunInTurn(window, Warmup, Measured, i =>
     {
         part.Restart();
         world.Frame(1f / 60f);
@@ -53,18 +67,7 @@ using (var painter = new RaylibUiPainter(log))
         renderer.Draw(frame, w, h);
         painter.Paint(frame.Ui);
         if (i >= Warmup) split[i - Warmup] = (simulated, collected - simulated, part.Elapsed.TotalMilliseconds - collected);
-        views[i] = frame.Camera;
-    });
-    stats = renderer.LastFrame;
-    batches = renderer.StaticBatches.Count;
-    staticDraws = frame.Static.Count;
-    simulateMs = Median(split.Select(s => s.Simulate));
-    collectMs = Median(split.Select(s => s.Collect));
-    drawMs = Median(split.Select(s => s.Draw));
-
-    var lit = renderer.Shader;
-    var merged = renderer.StaticBatches;
-    bare = FrameSampler.Run(window, Warmup, Measured, i =>
+    }, i => views[i] = frame.Camera, i =>
     {
         var view = new ViewSetup(views[i], Vector3.Zero, (float)w / h);
         Raylib.ClearBackground(frame.ClearColor.ToRaylib());
@@ -73,7 +76,7 @@ using (var painter = new RaylibUiPainter(log))
         Rlgl.SetMatrixModelView(view.RaylibView);
         Rlgl.SetCullFace(0);
         lit.SetFrame(frame, view);
-        foreach (var batch in merged)
+        foreach (var batch in renderer.StaticBatches)
         {
             lit.Use(batch.Material);
             Raylib.DrawMesh(batch.Gpu, lit.Material, Matrix4x4.Identity);
@@ -82,6 +85,12 @@ using (var painter = new RaylibUiPainter(log))
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     });
+    stats = renderer.LastFrame;
+    batches = renderer.StaticBatches.Count;
+    staticDraws = frame.Static.Count;
+    simulateMs = Median(split.Select(s => s.Simulate));
+    collectMs = Median(split.Select(s => s.Collect));
+    drawMs = Median(split.Select(s => s.Draw));
 
     // The same scenery drawn one prop part at a time, to show what merging saves.
     var loose = new RenderFrame { Sky = frame.Sky, Fog = frame.Fog, Ambient = frame.Ambient, Sun = frame.Sun, ClearColor = frame.ClearColor };
@@ -107,6 +116,31 @@ Console.WriteLine($"engine frame, medians: world {simulateMs:0.00} ms, collector
 Console.WriteLine($"last frame: {stats.StaticDrawn}/{stats.StaticChunks} static chunks drawn, {stats.DynamicDrawn} dynamic draws ({stats.DynamicCulled} culled), {stats.Particles} particles");
 Console.WriteLine($"program start-up to first frame: {startup.StartupMs:0} ms (median of 3; process wall time for 60 frames {startup.WallMs:0} ms)");
 Console.WriteLine($"program peak memory (VmHWM): {startups.Max(s => s.PeakMb):0.0} MiB; benchmark peak: {ProcessMemory.PeakMb():0.0} MiB");
+
+MenuScenes();
+
+static void MenuScenes()
+{
+    var log = new Log { MinimumLevel = LogLevel.Warning };
+    log.AddSink(Log.ConsoleSink);
+    var data = Path.Combine(Path.GetTempPath(), "desktopbench-menus-" + Guid.NewGuid().ToString("N"));
+    var results = new List<MenuBench.Result>();
+    using (var window = DesktopWindow.Open(new WindowOptions(1280, 720, VSync: false), log))
+    using (var renderer = new RaylibRenderer(log))
+    using (var painter = new RaylibUiPainter(log))
+    {
+        var world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data), log) { Audio = new NullAudioDevice(log, "benchmark") });
+        foreach (var scene in new[] { SceneNames.Menu, SceneNames.Upgrade, SceneNames.LevelSelection })
+            results.Add(MenuBench.Measure(world, scene, window, renderer, painter, Warmup, Measured));
+    }
+    Directory.Delete(data, recursive: true);
+
+    Console.WriteLine($"menu scenes, 1280x720, {Measured} frames after {Warmup} warm-up; the bare loop draws the engine's frames again (meshes, sky, particles, UI commands)");
+    Console.WriteLine($"{"",-16}{"engine fps",11}{"p50 ms",8}{"p99 ms",8}{"draws",7}{"bare fps",10}{"p50 ms",8}{"p99 ms",8}{"draws",7}{"ui",6}{"ratio",8}");
+    foreach (var r in results)
+        Console.WriteLine($"{r.Scene,-16}{r.Engine.Fps,11:0.0}{r.Engine.P50,8:0.00}{r.Engine.P99,8:0.00}{r.Stats.DrawCalls,7}" +
+            $"{r.Bare.Fps,10:0.0}{r.Bare.P50,8:0.00}{r.Bare.P99,8:0.00}{r.BareDraws,7}{r.UiCommands,6}{r.Engine.Fps / r.Bare.Fps,8:0.000}");
+}
 
 static double Median(IEnumerable<double> values)
 {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using TrainGame.Bench.Game;
 using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Storage;
 using TrainGame.Game;
@@ -12,10 +13,11 @@ using TrainGame.Game.State;
 // percentile milliseconds per simulated frame, and the wall-clock time of the whole drive against
 // the game time it covered.
 // Run: dotnet run -c Release --project bench/GameBench [levels, default 1 2 3] [--trace]
-// or:  dotnet run -c Release --project bench/GameBench -- --menus   (load times of the menu scenes)
+// or:  dotnet run -c Release --project bench/GameBench -- --menus [--runs N]   (load times of the
+//      menu scenes; with --runs, the medians of N fresh processes)
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 bool trace = args.Contains("--trace");
-if (args.Contains("--menus")) { MenuLoads(); return; }
+if (args.Contains("--menus")) { Menus(args); return; }
 var levels = args.Where(a => a != "--trace").Select(int.Parse).DefaultIfEmpty().Where(n => n > 0).ToArray();
 if (levels.Length == 0) levels = [1, 2, 3];
 const int MaxFrames = 60 * 400;
@@ -61,26 +63,9 @@ static void Trace(TrainGame.Engine.Scenes.World world, int frame)
         $"throttle={hud?.Throttle,4:0.00} brake={hud?.isBraking} horn={train?.SignalHorn}/{hud?.Horned} ui={hud?.GameUI?.ActiveInHierarchy} pos={train?.Transform.Position}");
 }
 
-// Menu scenes headless: the first load of each in a fresh run, then the median of ten reloads.
-static void MenuLoads()
+static void Menus(string[] args)
 {
-    var data = Path.Combine(Path.GetTempPath(), "gamebench-menus-" + Guid.NewGuid().ToString("N"));
-    var world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data), new Log { MinimumLevel = LogLevel.Warning }));
-    foreach (var scene in new[] { SceneNames.Menu, SceneNames.Upgrade, SceneNames.LevelSelection })
-    {
-        var watch = Stopwatch.StartNew();
-        world.Scenes.LoadImmediately(scene);
-        double first = watch.Elapsed.TotalMilliseconds;
-        var again = new List<double>();
-        for (int i = 0; i < 10; i++)
-        {
-            watch.Restart();
-            world.Scenes.LoadImmediately(scene);
-            again.Add(watch.Elapsed.TotalMilliseconds);
-            world.Frame(1f / 60f);
-        }
-        again.Sort();
-        Console.WriteLine($"{scene}: first load {first:0.0} ms, reload median {again[5]:0.0} ms");
-    }
-    Directory.Delete(data, recursive: true);
+    int at = Array.IndexOf(args, "--runs"), only = Array.IndexOf(args, "--only");
+    if (at >= 0) MenuLoads.Repeat(int.Parse(args[at + 1]));
+    else MenuLoads.Run(only >= 0 ? args[only + 1].Split(',') : MenuLoads.Scenes);
 }

@@ -13,14 +13,11 @@ namespace TrainGame.Game.Content;
 /// </summary>
 public static class GameSingletons
 {
-    /// <summary>The clips are made once per process: synthesising them takes a tenth of a second.</summary>
-    static readonly Lazy<SoundBank> Bank = new(SoundBank.Create);
-
     /// <summary>Creates whichever of the two does not exist in <paramref name="world"/> yet.</summary>
     public static void Ensure(World world)
     {
         if (world.FindFirst<GameManager>() is null) world.Create("GameManager").AddComponent<GameManager>();
-        if (world.FindFirst<SoundManager>() is null) CreateSoundManager(world, Bank.Value);
+        if (world.FindFirst<SoundManager>() is null) CreateSoundManager(world, SoundBank.Shared);
     }
 
     /// <summary>The audio singleton. Its first eight children carry the sources the sound switch

@@ -1,6 +1,11 @@
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Audio.Synthesis;
+using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Storage;
 using TrainGame.Game.Content.Sounds;
+using TrainGame.Game.Menus;
+using TrainGame.Game.State;
+using TrainGame.Game.Tests.Fixtures;
 
 namespace TrainGame.Game.Tests.Content;
 
@@ -47,5 +52,26 @@ public class SoundBankTests
             Assert.True(MathF.Abs(clip.Samples[^1]) < 0.02f, $"{clip.Name} ends on {clip.Samples[^1]}");
             Assert.True(MathF.Abs(clip.Samples[0]) < 0.05f, $"{clip.Name} starts on {clip.Samples[0]}");
         }
+    }
+
+    [Fact]
+    public async Task The_background_thread_makes_every_clip_as_it_would_be_made_on_the_spot()
+    {
+        var bank = SoundBank.Create();
+        await bank.Synthesised.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.All(bank.All, clip => Assert.True(clip.IsReady, clip.Name));
+        Assert.Equal(CheerSound.Make(SoundBank.SampleRate).Samples, bank.Cheer.Samples);
+        Assert.Equal(EngineSounds.Idle().Samples, bank.EngineIdle.Samples);
+    }
+
+    [Fact]
+    public void The_menu_and_the_audio_singleton_share_the_bank_of_the_process()
+    {
+        using var data = new TempDataDir();
+        var world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data.Path), new Log()));
+        world.Scenes.LoadImmediately(SceneNames.Menu);
+        Assert.Same(SoundBank.Shared.Cheer, world.FindFirst<CoinsChest>()!.Cheer_Sound);
+        Assert.Same(SoundBank.Shared.Cheer, world.FindFirst<SoundManager>()!.BuySound);
+        Assert.Same(SoundBank.Shared.ButtonClick, world.FindFirst<SoundManager>()!.BTN_CLICK);
     }
 }

@@ -15,8 +15,6 @@ namespace TrainGame.Game.Content.Menus;
 /// </summary>
 static class ChestWidget
 {
-    static readonly Lazy<AudioClip> Cheer = new(() => CheerSound.Make(SoundBank.SampleRate));
-
     public static CoinsChest Build(SceneObject card, SceneObject canvas, SceneObject coinBurst)
     {
         var box = Icon(card, "BOX1", "chest", Top, 100, new Vector2(0, -112), new(0.55f, 0.58f, 0.66f, 0.55f)).SceneObject;
@@ -30,7 +28,7 @@ static class ChestWidget
         var chest = chestObject.AddComponent<CoinsChest>();
         button.OnClick.AddListener(chest.OnClickCoinChest);
         chest.ChestTimer = Label(card, "ChestTimer", "FREE GIFTS  ", Top, new Vector2(260, 30), new Vector2(0, -188), 22, bold: true);
-        chest.Cheer_Sound = Cheer.Value;
+        chest.Cheer_Sound = SoundBank.Shared.Cheer;
         chest.BOX1 = box;
         chest.Particle1 = coinBurst;
         chest.SurpriseCoins_Text = AmountPopup(canvas);

@@ -64,11 +64,16 @@ static class MapTerrain
 
     static void Decorate(ModelBuilder m, Decor decor, int level, Vector3 centre, Random random)
     {
+        const float inner = 50, outer = 150, clearance = 30;
         int count = decor switch { Decor.Forest or Decor.Jungle => 46, Decor.Desert or Decor.Moor or Decor.Savanna => 16, _ => 26 };
+        // Finding the platform searches the whole line, so it is found once per level; and only
+        // the stretch of line that can come within the clearance of the ring is searched per tree.
+        var platform = MapLayout.PlatformOf(level);
+        var nearby = LineWithin(centre, outer + clearance);
         for (int i = 0; i < count; i++)
         {
-            var at = centre + Around(random, 50, 150);
-            if (NearLine(at, 30) || Vector3.Distance(at, MapLayout.PlatformOf(level)) < 45) continue;
+            var at = centre + Around(random, inner, outer);
+            if (NearLine(nearby, at, clearance) || Vector3.Distance(at, platform) < 45) continue;
             float size = 1.6f + (float)random.NextDouble() * 1.2f;
             Place(m, decor, at, size, i, random);
         }
@@ -204,10 +209,31 @@ static class MapTerrain
         return new Vector3(MathF.Cos(angle) * distance, 0, MathF.Sin(angle) * distance);
     }
 
-    static bool NearLine(Vector3 point, float clearance)
+    /// <summary>The segments of the map's line that pass within <paramref name="reach"/> of
+    /// <paramref name="centre"/>: any segment within the clearance of a point in the ring is among
+    /// them, so testing these alone gives the same answer as testing the whole line.</summary>
+    static List<(Vector3 From, Vector3 To)> LineWithin(Vector3 centre, float reach)
     {
-        MapLayout.Route.Nearest(point, out float squared);
-        return squared < clearance * clearance;
+        var points = MapLayout.Route.Points;
+        var segments = new List<(Vector3, Vector3)>();
+        for (int i = 0; i + 1 < points.Count; i++)
+            if (SquaredDistance(centre, points[i], points[i + 1]) <= reach * reach) segments.Add((points[i], points[i + 1]));
+        return segments;
+    }
+
+    static bool NearLine(List<(Vector3 From, Vector3 To)> segments, Vector3 point, float clearance)
+    {
+        foreach (var (from, to) in segments)
+            if (SquaredDistance(point, from, to) < clearance * clearance) return true;
+        return false;
+    }
+
+    static float SquaredDistance(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        float lengthSquared = along.LengthSquared();
+        float t = lengthSquared > 0 ? Math.Clamp(Vector3.Dot(point - from, along) / lengthSquared, 0f, 1f) : 0f;
+        return Vector3.DistanceSquared(point, from + along * t);
     }
 
     /// <summary>The straight legs between <paramref name="knots"/> cut into twenty pieces each.</summary>

@@ -7,7 +7,9 @@ namespace TrainGame.Game.Content.Sounds;
 /// a high, wavering whistle with its octave, over gritty hiss.</summary>
 internal static class BrakeSound
 {
-    public static AudioClip Make(int rate)
+    public static AudioClip Make(int rate) => new("BrakeSqueal", rate, () => Synthesise(rate));
+
+    static float[] Synthesise(int rate)
     {
         const float loop = 2f, fade = 0.1f;
         // Whole cycles of the whistle and of its wobble per loop, so the phase meets itself at the seam.
@@ -17,6 +19,6 @@ internal static class BrakeSound
         Synth.MixInto(whistle, grit);
         Synth.Modulate(whistle, rate, t => 0.8f + 0.2f * MathF.Sin(2 * MathF.PI * 1.5f * t));
         var clip = Synth.MakeLoop(whistle, Synth.SampleCount(loop, rate), Synth.SampleCount(fade, rate));
-        return new AudioClip("BrakeSqueal", Synth.Normalize(clip, 0.7f), rate);
+        return Synth.Normalize(clip, 0.7f);
     }
 }

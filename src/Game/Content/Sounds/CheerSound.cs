@@ -8,7 +8,9 @@ namespace TrainGame.Game.Content.Sounds;
 /// pitch and wobble, swelling and dying away, with scattered claps.</summary>
 internal static class CheerSound
 {
-    public static AudioClip Make(int rate)
+    public static AudioClip Make(int rate) => new("Cheer", rate, () => Synthesise(rate));
+
+    static float[] Synthesise(int rate)
     {
         const float seconds = 2.4f;
         var random = new SeededRandom(101);
@@ -30,6 +32,6 @@ internal static class CheerSound
         var clap = Synth.Decay(Synth.BandPass(Synth.WhiteNoise(0.04f, rate, 103), rate, 1800f, 1f), rate, 0.006f);
         for (int c = 0; c < 40; c++) Synth.MixAt(crowd, clap, random.Range(0.1f, seconds - 0.3f), rate, random.Range(0.2f, 0.45f));
         Synth.Envelope(crowd, rate, new Adsr(0.05f, 0.4f, 0.8f, 0.7f));
-        return new AudioClip("Cheer", Synth.SoftClip(Synth.Normalize(crowd, 0.9f), 1.2f), rate);
+        return Synth.SoftClip(Synth.Normalize(crowd, 0.9f), 1.2f);
     }
 }

@@ -7,13 +7,15 @@ namespace TrainGame.Game.Content.Sounds;
 /// ringing under the next.</summary>
 internal static class ChimeSound
 {
-    public static AudioClip Make(int rate)
+    public static AudioClip Make(int rate) => new("AnnouncementChime", rate, () => Synthesise(rate));
+
+    static float[] Synthesise(int rate)
     {
         const float seconds = 2.4f;
         var chime = Synth.Silence(seconds, rate);
         int[] tune = [Notes.C5, Notes.A4, Notes.F4];
         for (int i = 0; i < tune.Length; i++) Synth.MixAt(chime, Bell(Notes.Hz(tune[i]), seconds - i * 0.5f, rate), i * 0.5f, rate, 0.5f);
-        return new AudioClip("AnnouncementChime", Synth.Normalize(chime, 0.85f), rate);
+        return Synth.Normalize(chime, 0.85f);
     }
 
     /// <summary>A soft bell: the fundamental and a quieter, faster-fading overtone at four times.</summary>

@@ -7,7 +7,9 @@ namespace TrainGame.Game.Content.Sounds;
 /// settling afterwards.</summary>
 internal static class CrashSound
 {
-    public static AudioClip Make(int rate)
+    public static AudioClip Make(int rate) => new("Crash", rate, () => Synthesise(rate));
+
+    static float[] Synthesise(int rate)
     {
         const float seconds = 1.8f;
         var crash = Synth.Silence(seconds, rate);
@@ -23,6 +25,6 @@ internal static class CrashSound
         float[] falls = [0.35f, 0.52f, 0.61f, 0.83f, 1.05f, 1.3f];
         for (int i = 0; i < falls.Length; i++) Synth.MixAt(crash, debris, falls[i], rate, 0.5f / (1 + i * 0.4f));
         Synth.Envelope(crash, rate, new Adsr(0.002f, 0.05f, 1f, 0.3f));
-        return new AudioClip("Crash", Synth.Normalize(Synth.SoftClip(Synth.Normalize(crash, 1f), 2f), 0.95f), rate);
+        return Synth.Normalize(Synth.SoftClip(Synth.Normalize(crash, 1f), 2f), 0.95f);
     }
 }

@@ -12,13 +12,21 @@ namespace TrainGame.Game.Content.Sounds;
 /// </summary>
 internal static class EngineSounds
 {
+    /// <summary>Samples per second of the idle loop, whose content sits high above what is heard.</summary>
+    const int IdleRate = 44100;
+
+    /// <summary>Samples per second of the other loops.</summary>
+    const int Rate = 22050;
+
     const float IdlePitch = 0.08f;
     const float FastPitch = 2f;
 
     /// <summary>A diesel ticking over: 22 Hz firing with a lazy 2.5 Hz throb, heard at 8 %.</summary>
-    public static AudioClip Idle()
+    public static AudioClip Idle() => new("EngineIdle", IdleRate, SynthesiseIdle);
+
+    static float[] SynthesiseIdle()
     {
-        const int rate = 44100;
+        const int rate = IdleRate;
         const float loop = 0.64f; // 8 s when heard at 8 %.
         float firing = 22f / IdlePitch, throb = 2.5f / IdlePitch;
         var body = Render(loop, rate, t =>
@@ -29,14 +37,16 @@ internal static class EngineSounds
             return Mix(saw, sub, rumble);
         });
         Throb(body, rate, throb, depth: 0.4f);
-        return Loop("EngineIdle", body, loop, rate);
+        return Loop(body, loop, rate);
     }
 
     /// <summary>Pulling away: a 55 Hz diesel chugging four times a second over the clack of the
     /// rail joints, one joint a second.</summary>
-    public static AudioClip Slow()
+    public static AudioClip Slow() => new("EngineSlow", Rate, SynthesiseSlow);
+
+    static float[] SynthesiseSlow()
     {
-        const int rate = 22050;
+        const int rate = Rate;
         const float loop = 2f;
         var body = Render(loop, rate, t =>
         {
@@ -47,14 +57,16 @@ internal static class EngineSounds
         });
         Throb(body, rate, 4f, depth: 0.5f);
         AddClacks(body, rate, period: 1f, gain: 0.45f, seed: 31);
-        return Loop("EngineSlow", body, loop, rate);
+        return Loop(body, loop, rate);
     }
 
     /// <summary>At speed: a 90 Hz roar with a fast chug, wind, and joints twice a second as heard
     /// (the clip is voiced an octave down, at half speed).</summary>
-    public static AudioClip Fast()
+    public static AudioClip Fast() => new("EngineFast", Rate, SynthesiseFast);
+
+    static float[] SynthesiseFast()
     {
-        const int rate = 22050;
+        const int rate = Rate;
         const float loop = 2f; // 1 s when heard at pitch 2.
         var body = Render(loop, rate, t =>
         {
@@ -65,7 +77,7 @@ internal static class EngineSounds
         });
         Throb(body, rate, 8f / FastPitch, depth: 0.3f);
         AddClacks(body, rate, period: 1f, gain: 0.4f, seed: 51);
-        return Loop("EngineFast", body, loop, rate);
+        return Loop(body, loop, rate);
     }
 
     /// <summary>Renders a little more than the loop, so the seam can be cross-faded.</summary>
@@ -73,11 +85,11 @@ internal static class EngineSounds
 
     const float FadeSeconds = 0.08f;
 
-    static AudioClip Loop(string name, float[] body, float loopSeconds, int rate)
+    static float[] Loop(float[] body, float loopSeconds, int rate)
     {
         int loopSamples = Synth.SampleCount(loopSeconds, rate);
         var loop = Synth.MakeLoop(body, loopSamples, Synth.SampleCount(FadeSeconds, rate));
-        return new AudioClip(name, Synth.SoftClip(Synth.Normalize(loop, 0.8f), 1.2f), rate);
+        return Synth.SoftClip(Synth.Normalize(loop, 0.8f), 1.2f);
     }
 
     static float[] Mix(params float[][] parts)

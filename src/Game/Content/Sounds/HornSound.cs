@@ -6,7 +6,9 @@ namespace TrainGame.Game.Content.Sounds;
 /// <summary>A three-chime air horn: a bright, slightly unsteady minor chord.</summary>
 internal static class HornSound
 {
-    public static AudioClip Make(int rate)
+    public static AudioClip Make(int rate) => new("Horn", rate, () => Synthesise(rate));
+
+    static float[] Synthesise(int rate)
     {
         const float seconds = 1.6f;
         var horn = Synth.Silence(seconds, rate);
@@ -19,6 +21,6 @@ internal static class HornSound
         }
         Synth.BandPass(horn, rate, 900f, 0.5f);
         Synth.Envelope(horn, rate, new Adsr(0.06f, 0.15f, 0.85f, 0.25f));
-        return new AudioClip("Horn", Synth.SoftClip(Synth.Normalize(horn, 0.9f), 1.5f), rate);
+        return Synth.SoftClip(Synth.Normalize(horn, 0.9f), 1.5f);
     }
 }

@@ -3,13 +3,17 @@ using TrainGame.Engine.Audio;
 namespace TrainGame.Game.Content.Sounds;
 
 /// <summary>
-/// Every clip the game plays, synthesised once at start-up (no sound files ship with the game).
-/// The audio manager's scene builder hands these to its sources.
+/// Every clip the game plays, synthesised in code (no sound files ship with the game). Making
+/// them all takes about a tenth of a second, so a new bank hands out its clips at once and
+/// synthesises them on a background thread, the menus' sounds first; a clip played before its
+/// turn is made on the spot. The audio manager's scene builder hands these to its sources.
 /// </summary>
 public sealed class SoundBank
 {
     /// <summary>Samples per second of the clips that do not need more.</summary>
     public const int SampleRate = 22050;
+
+    static readonly Lazy<SoundBank> SharedBank = new(Create);
 
     SoundBank()
     {
@@ -26,9 +30,19 @@ public sealed class SoundBank
         LevelFail = Jingles.LevelFail(SampleRate);
         Cheer = CheerSound.Make(SampleRate);
         AnnouncementChime = ChimeSound.Make(SampleRate);
+        AudioClip[] menuSounds = [ButtonClick, Whoosh, CoinTick, Cheer];
+        Synthesised = ClipPreparation.InBackground([.. menuSounds, .. All.Except(menuSounds)]);
     }
 
+    /// <summary>A bank of its own, which starts synthesising at once.</summary>
     public static SoundBank Create() => new();
+
+    /// <summary>The bank of the process, which the menus and the audio singleton share, so no
+    /// clip is synthesised twice.</summary>
+    public static SoundBank Shared => SharedBank.Value;
+
+    /// <summary>Ends when the background thread has made every clip.</summary>
+    public Task Synthesised { get; }
 
     /// <summary>Engine idling, a loop voiced for pitch −0.08.</summary>
     public AudioClip EngineIdle { get; }

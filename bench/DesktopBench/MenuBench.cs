@@ -1,0 +1,83 @@
+using System.Numerics;
+using Raylib_cs;
+using TrainGame.Engine.Desktop;
+using TrainGame.Engine.Desktop.Rendering;
+using TrainGame.Engine.Desktop.Ui;
+using TrainGame.Engine.Desktop.Windowing;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+
+namespace TrainGame.Bench.Desktop;
+
+/// <summary>
+/// A menu scene drawn through the engine as the program draws it (world frame, scene and UI
+/// collectors, renderer, UI painter), then the same frames drawn by a bare raylib loop: the
+/// scene's merged static meshes, the dynamic meshes the engine drew with their matrices, the
+/// sky and particles, and the same UI commands through the UI painter (its icons are drawn by
+/// code, so there is no barer way to paint them). The bare loop does no simulation, collection,
+/// culling or sorting: that is what the ratio weighs. The two loops take turns frame by frame
+/// (the bare loop draws frame i just after the engine did), so other work on the machine weighs
+/// on both alike.
+/// </summary>
+static class MenuBench
+{
+    public sealed record Result(string Scene, FrameSampler.Result Engine, FrameSampler.Result Bare, RenderStats Stats, int BareDraws, int UiCommands);
+
+    public static Result Measure(World world, string scene, DesktopWindow window, RaylibRenderer renderer, RaylibUiPainter painter, int warmup, int measured)
+    {
+        world.Scenes.LoadImmediately(scene);
+        int w = window.Width, h = window.Height;
+        float aspect = (float)w / h;
+        var screen = new Vector2(w, h);
+        var frame = new RenderFrame();
+        var collector = new SceneCollector(world, () => Camera.Main(world)?.ToView());
+        var ui = new UiCollector(painter.Measurer);
+        using var gpu = new FrameCopy.GpuMeshes();
+        var lit = renderer.Shader;
+        var merged = renderer.StaticBatches;
+        using var sky = new SkyPainter();
+        using var particles = new ParticlePainter();
+        FrameCopy copy = null!;
+        int bareDraws = 0;
+        var (engine, bare) = FrameSampler.RunInTurn(window, warmup, measured, _ =>
+        {
+            world.Frame(1f / 60f);
+            collector.Collect(frame);
+            ui.Collect(world, screen, frame);
+            renderer.Draw(frame, w, h);
+            painter.Paint(frame.Ui);
+        }, _ => copy = FrameCopy.Of(frame, aspect, gpu), _ =>
+        {
+            var f = copy.Lights;
+            var view = new ViewSetup(f.Camera, f.CameraShake, aspect);
+            int draws = merged.Count + copy.Draws.Length;
+            Raylib.ClearBackground(f.ClearColor.WithAlpha(1f).ToRaylib());
+            if (f.Sky.Enabled) { sky.Paint(f.Sky, view, w, h); draws++; }
+            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
+            Rlgl.SetMatrixProjection(view.RaylibProjection);
+            Rlgl.SetMatrixModelView(view.RaylibView);
+            Rlgl.SetCullFace(0);
+            lit.SetFrame(f, view);
+            foreach (var batch in merged)
+            {
+                lit.Use(batch.Material);
+                Raylib.DrawMesh(batch.Gpu, lit.Material, Matrix4x4.Identity);
+            }
+            foreach (var d in copy.Draws)
+            {
+                lit.Use(d.Material);
+                if (d.Mirrored) Rlgl.SetCullFace(1);
+                Raylib.DrawMesh(d.Gpu, lit.Material, d.RaylibWorld);
+                if (d.Mirrored) Rlgl.SetCullFace(0);
+            }
+            draws += particles.Paint(f.Particles, view, RaylibRenderer.VisibleDistance(view.Far, f.Fog));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+            Raylib.EndMode3D();
+            painter.Paint(copy.Ui);
+            bareDraws = draws;
+        });
+        return new Result(scene, engine, bare, renderer.LastFrame, bareDraws, copy.Ui.Length);
+    }
+}
