@@ -11,8 +11,6 @@ namespace TrainGame.Game.Content.Sandbox;
 /// </summary>
 sealed class SandboxSounds
 {
-    static readonly Lazy<SoundBank> SharedBank = new(SoundBank.Create);
-
     SandboxSounds(SoundBank bank, AudioSource effects, AudioSource horn, AudioSource engine, AudioSource brake)
     {
         Bank = bank;
@@ -34,7 +32,7 @@ sealed class SandboxSounds
 
     public static SandboxSounds Build(World world)
     {
-        var bank = SharedBank.Value;
+        var bank = SoundBank.Shared;
         var root = world.Create("Sounds");
         AudioSource Source(string name, AudioClip? clip, bool loop, float volume)
         {
