@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
+using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Driving.Signals;
 using TrainGame.Game.Menus;
 using TrainGame.Game.Tests.Level3.Fixtures;
@@ -80,6 +81,29 @@ public sealed class FreightTrainAndSignalTests : IDisposable
         Assert.Same(town.Named("col_before_sig").Transform, town.Player.CurrentPiece!.Transform.Parent);
         var signalAt = town.Context.Geometry.Main.PoseAt(800f).Position;
         Assert.True(Vector3.Dot(town.Player.Transform.Position - signalAt, town.Context.Geometry.Main.PoseAt(800f).Tangent) > 5f, "the train did not pass the signal");
+    }
+
+    [Theory]
+    [InlineData(TrainDirection.Same, 20f, 300f)]
+    [InlineData(TrainDirection.Opposite, 500f, 200f)]
+    public void A_box_on_its_track_halts_the_train_for_good_whichever_way_it_runs(TrainDirection direction, float startAt, float haltAt)
+    {
+        using var changed = new JunctionTown(plan => plan with
+        {
+            Events = [.. plan.Events.Select(e => e is OtherTrainEvent t ? t with { Direction = direction, StartAt = startAt, HaltAt = haltAt, DestroyAt = null } : e)],
+        });
+        var freight = changed.World.Find("FreightTrain")!;
+        var track = changed.Context.Geometry.Main;
+        var box = changed.World.Find("FreightTrainBox")!.Transform.Position;
+        changed.PutPlayerOnMain(FreightTriggerAt);
+        Assert.True(changed.RunUntil(() => freight.GetComponent<RailBody>()!.IsKinematic, 60f), "the train never reached its box");
+        changed.Run(5f);
+        Assert.Equal(0f, freight.GetComponent<RailVehicle>()!.Speed);
+        var lead = freight.Transform.Position;
+        Assert.InRange(Vector3.Distance(new Vector3(box.X, lead.Y, box.Z), lead), 0f, 2f);
+        // Halting did not turn it round: it stands facing the way it ran.
+        var ahead = track.PoseAt(640f + haltAt).Tangent;
+        Assert.Equal(direction == TrainDirection.Same, Vector3.Dot(freight.Transform.Forward, ahead) > 0);
     }
 
     /// <summary>How far <paramref name="point"/> lies from the nearest sample of the line, in scene units.</summary>

@@ -40,8 +40,7 @@ public static class EventBuilder
                 case SignalShowEvent show: c.Name(show.ObjectName, TriggerVolumes.Lay(c, root, show.ObjectName, "SignalShow", show.Route, show.At, show.Length)); break;
                 case SignalEvent signal: Signal(c, root, signal, train, wiring); break;
                 case CrowdEvent crowd: Crowd(c, root, crowd, train, people); break;
-                case OtherTrainEvent other when ScriptedTrains.Build(c, root, other, otherTrains++) is not null: break;
-                case OtherTrainEvent other: skipped.Add($"otherTrain moving by {other.Mover}"); break;
+                case OtherTrainEvent other: OtherTrain(c, root, other, otherTrains++, skipped); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
@@ -70,6 +69,11 @@ public static class EventBuilder
         if (named.Component is not { } component) return;
         if (TriggerWiring.Knows(component)) wiring.Add(refs => TriggerWiring.Fit(refs, trigger, named, PathOf(c, named)));
         else skipped.Add($"namedTrigger with {component}");
+    }
+
+    static void OtherTrain(LevelContext c, SceneObject root, OtherTrainEvent other, int ordinal, SortedSet<string> skipped)
+    {
+        if (ScriptedTrains.Build(c, root, other, ordinal) is null) skipped.Add($"otherTrain moving by {other.Mover}");
     }
 
     /// <summary>The event's place in the plan, as plan errors name it.</summary>
