@@ -36,11 +36,11 @@ public static class EventBuilder
             {
                 case SpeedZoneEvent zone: SpeedZone(c, root, zone); break;
                 case HornZoneEvent horn: HornZone(c, root, horn); break;
+                case OtherTrainEvent other: OtherTrain(c, root, other, otherTrains++, skipped); break;
                 case NamedTriggerEvent named: Named(c, root, named, skipped, wiring); break;
                 case SignalShowEvent show: c.Name(show.ObjectName, TriggerVolumes.Lay(c, root, show.ObjectName, "SignalShow", show.Route, show.At, show.Length)); break;
                 case SignalEvent signal: Signal(c, root, signal, train, wiring); break;
                 case CrowdEvent crowd: Crowd(c, root, crowd, train, people); break;
-                case OtherTrainEvent other: OtherTrain(c, root, other, otherTrains++, skipped); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
