@@ -38,7 +38,7 @@ foreach (int level in levels)
         world.Frame(1f / 60f);
         times.Add(frame.Elapsed.TotalMilliseconds);
         var hud = TrainController.instance;
-        if (trace && i % 60 == 0) Trace(world, i);
+        if (trace && i % 20 == 0) Trace(world, i);
         if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; break; }
         if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
     }
@@ -58,7 +58,7 @@ static void Trace(TrainGame.Engine.Scenes.World world, int frame)
     var hud = TrainController.instance;
     var train = TrainManager.instance;
     Console.WriteLine($"  t={frame / 60,4}s driven={pilot?.Driven,7:0.0} target={pilot?.Target,5:0} speed={train?.speed,4} " +
-        $"throttle={hud?.Throttle,4:0.00} brake={hud?.isBraking} ui={hud?.GameUI?.ActiveInHierarchy} pos={train?.Transform.Position}");
+        $"throttle={hud?.Throttle,4:0.00} brake={hud?.isBraking} horn={train?.SignalHorn}/{hud?.Horned} ui={hud?.GameUI?.ActiveInHierarchy} pos={train?.Transform.Position}");
 }
 
 // Menu scenes headless: the first load of each in a fresh run, then the median of ten reloads.

@@ -13,6 +13,8 @@ public sealed class AutopilotDriver
     const float DoorDwell = 3f;
     /// <summary>Aim this far short of a platform's middle, so a late stop still stands inside it.</summary>
     const float StopShort = 6f;
+    /// <summary>How far into a horn zone the horn is blown, in scene units.</summary>
+    const float HornLead = 3f;
     readonly DrivePlan plan;
     readonly SpeedPlanner planner;
     readonly RouteTracker tracker;
@@ -82,10 +84,15 @@ public sealed class AutopilotDriver
         else if (standingTime > 6f) { nextStop++; standingTime = 0f; }
     }
 
+    /// <summary>Blows a few units past the whistle board's zone start, as a driver would on passing
+    /// it: blown at the very edge, the horn can sound a frame before the zone's window opens.</summary>
     void BlowHorn(IDriverControls controls, float driven)
     {
         for (int i = 0; i < plan.HornZones.Length; i++)
-            if (plan.HornZones[i].Holds(driven) && hornedZones.Add(i)) controls.Horn();
+        {
+            var zone = plan.HornZones[i];
+            if (driven >= zone.From + HornLead && driven <= zone.To && hornedZones.Add(i)) controls.Horn();
+        }
     }
 
     void Steer(IDriverControls controls, float driven)

@@ -24,6 +24,8 @@ public class AutopilotTests
         var hud = RunToEnding(world, 200f);
         Assert.True(hud.LC_PopUp is { ActiveInHierarchy: true }, $"Level{level} did not complete: {hud.Whyfailed?.Value}");
         Assert.True(LevelManager.instance!.temp_time >= 20, $"only {LevelManager.instance.temp_time} s were left");
+        // Every horn zone was blown in its window: one bonus each, so no penalty was due.
+        Assert.Equal(HornZones(level), hud.Xp);
     }
 
     [Fact]
@@ -44,6 +46,10 @@ public class AutopilotTests
         Assert.True(hud!.LF_PopUp is { ActiveInHierarchy: true });
         Assert.Equal("OVERSPEED ACCIDENT !", hud.Whyfailed!.Value);
     }
+
+    static int HornZones(int level) =>
+        TrainGame.Game.Content.Plans.LevelPlanLoader.Load(TrainGame.Game.Autopilot.Autopilot.PlanPath(level))
+            .Events.OfType<TrainGame.Game.Content.Plans.Events.HornZoneEvent>().Count();
 
     static World Start(TempDataDir data, string scene, bool autopilot)
     {

@@ -29,14 +29,15 @@ public sealed partial class HudBuilder
             var tick = ui.Panel(marks, $"Tick{i}", BottomLeft, new Vector2(10, i * 88f), new Vector2(12, 3), Muted, 1);
             tick.RaycastTarget = false;
         }
-        var arrow = ui.Icon(bar, "Arrow", "arrow_up", TopCentre, new Vector2(0, 26), new Vector2(40, 40), Accent);
+        // The prompt sits inside the empty top of the lever, clear of the pause button above it.
+        var arrow = ui.Icon(bar, "Arrow", "arrow_up", TopCentre, new Vector2(0, -44), new Vector2(36, 36), Accent);
         arrow.SceneObject.SetActive(false);
         var area = ui.Element(bar, "SlidingArea", Centre, Vector2.Zero, new Vector2(78, 352));
         var handle = ui.Panel(area, "Handle", Centre, Vector2.Zero, new Vector2(0, 0), Color.White, 10);
         handle.SceneObject.GetComponent<UIRect>()!.Size = new Vector2(14, 0);
         foreach (float y in (ReadOnlySpan<float>)[-6, 0, 6])
             ui.Panel(handle.SceneObject, "Grip", Centre, new Vector2(0, y), new Vector2(34, 2), new Color(0, 0, 0, 0.45f), 1).RaycastTarget = false;
-        var hint = ui.Label(bar, "Hint", "PUSH UP", TopCentre, new Vector2(0, 54), new Vector2(110, 20), 14, Accent, bold: true);
+        var hint = ui.Label(bar, "Hint", "PUSH UP", TopCentre, new Vector2(0, -80), new Vector2(74, 18), 12, Accent, bold: true);
         hint.SceneObject.SetActive(false);
         ui.Label(bar, "Caption", "THROTTLE\nW / S", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true);
         var scrollbar = bar.AddComponent<Scrollbar>();

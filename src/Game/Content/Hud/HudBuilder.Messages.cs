@@ -24,10 +24,12 @@ public sealed partial class HudBuilder
         train.slowText = hint;
     }
 
-    /// <summary>The rising XP message; it rests at the centre, hidden, and the rules raise it.</summary>
+    /// <summary>The rising XP message; it rests hidden below the centre and the rules raise it 330
+    /// pixels, which from there ends just under the top readouts rather than over them.</summary>
     void XpPopUp(SceneObject root)
     {
-        var xp = ui.Label(root, "Xp_text", "+ 10Xp", Centre, Vector2.Zero, new Vector2(320, 64), 42, Color.Green, bold: true);
+        var lane = ui.Element(root, "XpLane", Centre, new Vector2(0, -130), new Vector2(320, 64));
+        var xp = ui.Label(lane, "Xp_text", "+ 10Xp", Centre, Vector2.Zero, new Vector2(320, 64), 42, Color.Green, bold: true);
         xp.SceneObject.SetActive(false);
         hud.Xp_text = xp.SceneObject;
     }

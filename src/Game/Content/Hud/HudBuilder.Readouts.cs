@@ -68,8 +68,8 @@ public sealed partial class HudBuilder
     {
         var panel = ui.Panel(root, "DistancePanel", TopCentre, new Vector2(88, -46), new Vector2(168, 68)).SceneObject;
         ui.Label(panel, "Caption", "TO THE END", TopCentre, new Vector2(0, -11), new Vector2(160, 16), 12, Muted, bold: true);
-        hud.DistanceToNextStation = ui.Label(panel, "DistanceToNextStation", "0", Centre, new Vector2(-22, -7), new Vector2(90, 44), 34, Color.White, TextAlign.Right, bold: true);
-        ui.Label(panel, "Unit", "×100 m", Centre, new Vector2(50, -10), new Vector2(70, 24), 16, Muted, TextAlign.Left);
+        hud.DistanceToNextStation = ui.Label(panel, "DistanceToNextStation", "0", Centre, new Vector2(-28, -7), new Vector2(90, 44), 34, Color.White, TextAlign.Right, bold: true);
+        ui.Label(panel, "Unit", "×100 m", Centre, new Vector2(58, -10), new Vector2(70, 24), 16, Muted, TextAlign.Left);
     }
 
     void DamagePanel(SceneObject root)
@@ -88,7 +88,8 @@ public sealed partial class HudBuilder
     /// local y 340 when a signal is announced and back up to 500 when it clears.</summary>
     void SignalPanel(SceneObject root)
     {
-        var panel = ui.Panel(root, "SignalMain", Centre, new Vector2(320, 500), new Vector2(200, 44), radius: 12).SceneObject;
+        // Between the distance readout and the coin counter, so it covers neither when it slides in.
+        var panel = ui.Panel(root, "SignalMain", Centre, new Vector2(284, 500), new Vector2(200, 44), radius: 12).SceneObject;
         ui.Label(panel, "Caption", "SIGNAL", Left, new Vector2(42, 0), new Vector2(70, 20), 14, Muted, bold: true);
         hud.YELLOW = Lamp(panel, "YELLOW", 0, Prefabs.Paint.Hex("#FFC23A"));
         hud.RED = Lamp(panel, "RED", 1, Prefabs.Paint.Hex("#FF3B30"));

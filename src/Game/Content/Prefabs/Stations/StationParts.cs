@@ -50,6 +50,13 @@ public static class StationParts
         }
         m.Box(new Vector3(Platform.Width + 0.6f, 0.25f, length + 1f), new Vector3(middle, Platform.Height + 4.0f, 0), Paint.Hex("#2F5E4A"), new Vector3(0, 0, side * 6f));
         m.Box(new Vector3(Platform.Width + 0.8f, 0.1f, length + 1.2f), new Vector3(middle, Platform.Height + 4.22f, 0), Paint.Hex("#59616A"), new Vector3(0, 0, side * 6f));
+        // A pale boarded ceiling and a valance on the track side: seen from the platform the
+        // canopy reads as a canopy, not as a dark slab over the view.
+        m.Box(new Vector3(Platform.Width + 0.4f, 0.04f, length + 0.8f), new Vector3(middle, Platform.Height + 3.86f, 0), Paint.Hex("#E4DCC8"), new Vector3(0, 0, side * 6f));
+        float trackEdge = middle - side * (Platform.Width + 0.6f) / 2f;
+        float edgeHeight = Platform.Height + 4.0f + side * (middle - trackEdge) * MathF.Tan(6f * MathF.PI / 180f) * side;
+        m.Box(new Vector3(0.06f, 0.45f, length + 1f), new Vector3(trackEdge, edgeHeight - 0.2f, 0), Paint.Hex("#F2EEE4"));
+        m.Box(new Vector3(0.08f, 0.08f, length + 1f), new Vector3(trackEdge, edgeHeight - 0.44f, 0), Paint.Hex("#2F5E4A"));
     }
 
     /// <summary>A small shelter with a bench, for a halt.</summary>
