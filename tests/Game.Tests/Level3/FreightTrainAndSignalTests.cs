@@ -4,6 +4,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Driving.Signals;
 using TrainGame.Game.Menus;
+using TrainGame.Game.Scenery;
 using TrainGame.Game.Tests.Level3.Fixtures;
 
 namespace TrainGame.Game.Tests.Level3;
@@ -104,6 +105,28 @@ public sealed class FreightTrainAndSignalTests : IDisposable
         // Halting did not turn it round: it stands facing the way it ran.
         var ahead = track.PoseAt(640f + haltAt).Tangent;
         Assert.Equal(direction == TrainDirection.Same, Vector3.Dot(freight.Transform.Forward, ahead) > 0);
+    }
+
+    [Fact]
+    public void A_waypoint_train_runs_its_track_to_the_end_once_its_mover_is_enabled_and_clears_the_signal_on_the_way()
+    {
+        using var changed = new JunctionTown(plan => plan with
+        {
+            Events = [.. plan.Events.Select(e => e is OtherTrainEvent t ? t with { Mover = TrainMover.WaypointMover, Speed = 15f } : e)],
+        });
+        var freight = changed.World.Find("FreightTrain")!;
+        var mover = freight.GetComponent<WaypointMover>()!;
+        var before = freight.Transform.Position;
+        changed.Run(2f);
+        Assert.Equal(before, freight.Transform.Position);
+
+        mover.Enabled = true;
+        var signal = changed.Named("Signal1").GetComponent<SignalManager>()!;
+        Assert.True(changed.RunUntil(() => signal.Green.ActiveSelf, 30f), "the waypoint train never cleared the signal");
+        Assert.InRange(SideDistance(changed.Context.Geometry.Main, freight.Transform.Position), 5.9f, 6.1f);
+        changed.Run(40f);
+        var end = changed.World.Find("FreightTrainTrack")!.GetComponent<TrackPiece>()!.Curve!.End;
+        Assert.True(Vector3.Distance(end, freight.Transform.Position) < 0.5f, "the waypoint train did not run to its track's end");
     }
 
     /// <summary>How far <paramref name="point"/> lies from the nearest sample of the line, in scene units.</summary>

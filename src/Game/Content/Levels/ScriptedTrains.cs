@@ -4,18 +4,21 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Content.Prefabs.Locomotives;
 using TrainGame.Game.Content.Prefabs.RollingStock;
+using TrainGame.Engine.Tweening;
 using TrainGame.Game.Menus;
+using TrainGame.Game.Scenery;
 
 namespace TrainGame.Game.Content.Levels;
 
 /// <summary>
 /// The other trains of a level: each on a <see cref="ParallelTrack"/> of its own, a carrier
-/// locomotive and its wagons as one rail vehicle, standing where the plan puts it until a trigger
-/// starts it. A <c>moveOnTrack</c> train runs by wheel torque and negative drag under a disabled
-/// <see cref="MoveOnTrack"/>; its track carries the plan's halting ("Box") and removing
-/// ("Destroy") triggers. The rail vehicle puts itself on the nearest track at the first physics
-/// step, facing the way its object faces, which is its own track's, so a train running against the
-/// route needs nothing more.
+/// locomotive and its wagons, standing where the plan puts it until a trigger starts it. A
+/// <c>moveOnTrack</c> train is one rail vehicle that runs by wheel torque and negative drag under a
+/// disabled <see cref="MoveOnTrack"/>, its track carrying the plan's halting ("Box") and removing
+/// ("Destroy") triggers; a <c>waypointMover</c> train runs along waypoints on its track under a
+/// disabled <see cref="WaypointMover"/>. The rail vehicle puts itself on the nearest track at the
+/// first physics step, facing the way its object faces, which is its own track's, so a train
+/// running against the route needs nothing more.
 /// </summary>
 public static class ScriptedTrains
 {
@@ -30,6 +33,8 @@ public static class ScriptedTrains
     /// <summary>Top speed of a scripted train, in scene units per second (the wheels' spin cap times their radius).</summary>
     const float TopSpeed = 12f;
     const float CouplingGap = 0.6f;
+    /// <summary>Distance between the waypoints of a waypoint-moved train, in scene units.</summary>
+    const float WaypointSpacing = 10f;
     /// <summary>Trigger boxes on its track, across and along it, in scene units.</summary>
     static readonly Vector3 MarkerSize = new(4f, 6f, 2f);
 
@@ -40,7 +45,7 @@ public static class ScriptedTrains
     /// know yet (the caller lists its kind).</summary>
     public static SceneObject? Build(LevelContext c, SceneObject parent, OtherTrainEvent e, int ordinal)
     {
-        if (e.Mover != TrainMover.MoveOnTrack) return null;
+        if (e.Mover is not (TrainMover.MoveOnTrack or TrainMover.WaypointMover)) return null;
         var track = ParallelTrack.Lay(c, parent, e.ObjectName, e.Route, e.At, e.Length, e.Lateral);
         var model = Prefabs.Locomotives.Locomotives.Get(Carriers[ordinal % Carriers.Length]);
         bool along = e.Direction == TrainDirection.Same;
@@ -48,22 +53,69 @@ public static class ScriptedTrains
         var facing = LevelContext.Facing(start) * (along ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         var train = c.Kit.Create(e.ObjectName, start.Position, facing, parent.Transform);
         if (e.Tag is not null) train.Tag = e.Tag;
-        train.AddComponent<RailVehicle>();
-        var body = train.AddComponent<RailBody>();
-        body.Mass = BodyMass;
-        body.Drag = e.Drag;
         var hull = train.AddComponent<BoxCollider>();
         hull.Size = new Vector3(2.8f, 3.2f, model.Length - 0.4f);
         hull.Center = new Vector3(0, 2f, -model.Length / 2);
         c.Kit.Show(c.Kit.Create("Body", train.Transform), c.Kit.Cached($"scripted{model.Title}", () => Shell(model)));
-        var mover = train.AddComponent<MoveOnTrack>();
-        mover.This_Train = train;
-        mover.wheelBody = Wheels(c, train, model);
-        Wagons(c, train, model, e.Cars, ordinal);
-        mover.Enabled = false;
-        Markers(c, track, e);
+        var wheels = Wheels(c, train, model);
+        var wagons = Wagons(c, train, model, e.Cars, ordinal);
+        if (e.Mover == TrainMover.MoveOnTrack) RunByTorque(c, train, track, e, wheels, wagons);
+        else RunAlongWaypoints(c, train, track, e);
         c.Name(e.ObjectName, train);
         return train;
+    }
+
+    /// <summary>A rail vehicle that a disabled <see cref="MoveOnTrack"/> drives once a trigger enables it.</summary>
+    static void RunByTorque(LevelContext c, SceneObject train, ParallelTrack track, OtherTrainEvent e, SceneObject[] wheels, SceneObject[] wagons)
+    {
+        train.AddComponent<RailVehicle>();
+        var body = train.AddComponent<RailBody>();
+        body.Mass = BodyMass;
+        body.Drag = e.Drag;
+        var driven = new PhysicsBody[wheels.Length];
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            var part = wheels[i].AddComponent<RailBody>();
+            float radius = wheels[i].Transform.LocalPosition.Y;
+            part.Mass = WheelMass;
+            part.WheelRadius = radius;
+            part.MaxAngularVelocity = TopSpeed / radius;
+            part.Offset = -wheels[i].Transform.LocalPosition.Z;
+            part.Height = radius;
+            driven[i] = part;
+        }
+        foreach (var wagon in wagons)
+        {
+            var part = wagon.AddComponent<RailBody>();
+            part.Mass = WagonMass;
+            part.Drag = WagonDrag;
+            part.Offset = -wagon.Transform.LocalPosition.Z;
+        }
+        var mover = train.AddComponent<MoveOnTrack>();
+        mover.This_Train = train;
+        mover.wheelBody = driven;
+        mover.Enabled = false;
+        Markers(c, track, e);
+    }
+
+    /// <summary>A disabled <see cref="WaypointMover"/> along waypoints on its track, from where it
+    /// stands to its halting place or the track's end the way it faces; the train is one rigid
+    /// object, which suits the straight tracks these trains shunt on.</summary>
+    static void RunAlongWaypoints(LevelContext c, SceneObject train, ParallelTrack track, OtherTrainEvent e)
+    {
+        bool along = e.Direction == TrainDirection.Same;
+        float end = e.HaltAt ?? (along ? track.Geometry.Length : 0f);
+        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(end - e.StartAt) / WaypointSpacing));
+        var points = Enumerable.Range(0, steps + 1).Select(i => track.Geometry.PoseAt(e.StartAt + (end - e.StartAt) * i / steps).Position).ToList();
+        var mover = train.AddComponent<WaypointMover>();
+        mover.pathContainer = PathManager.Create(c.World, $"{e.ObjectName}Path", points, track.Piece.Transform);
+        mover.pathtype = PathKind.Linear;
+        mover.orientToPath = true;
+        mover.lockAxis = Axes.X | Axes.Z;
+        mover.speed = e.Speed;
+        mover.looptype = WaypointMover.LoopType.none;
+        mover.onStart = true;
+        mover.Enabled = false;
     }
 
     static List<Engine.Rendering.Mesh> Shell(LocomotiveModel model)
@@ -73,40 +125,32 @@ public static class ScriptedTrains
         return m.Build("ScriptedLocomotive");
     }
 
-    static PhysicsBody[] Wheels(LevelContext c, SceneObject train, LocomotiveModel model)
+    static SceneObject[] Wheels(LevelContext c, SceneObject train, LocomotiveModel model)
     {
         var mesh = c.Kit.Cached($"scriptedWheels{model.Title}", () => WheelSet.Build(model.Wheels).Build("Wheels"));
-        var wheels = new PhysicsBody[model.Axles.Length];
+        var wheels = new SceneObject[model.Axles.Length];
         for (int i = 0; i < wheels.Length; i++)
         {
-            var wheel = c.Kit.Create($"Wheel{i}", new Vector3(0, model.Wheels.Radius, -model.Axles[i]), Quaternion.Identity, train.Transform);
-            c.Kit.Show(wheel, mesh);
-            var part = wheel.AddComponent<RailBody>();
-            part.Mass = WheelMass;
-            part.WheelRadius = model.Wheels.Radius;
-            part.MaxAngularVelocity = TopSpeed / model.Wheels.Radius;
-            part.Offset = model.Axles[i];
-            part.Height = model.Wheels.Radius;
-            wheels[i] = part;
+            wheels[i] = c.Kit.Create($"Wheel{i}", new Vector3(0, model.Wheels.Radius, -model.Axles[i]), Quaternion.Identity, train.Transform);
+            c.Kit.Show(wheels[i], mesh);
         }
         return wheels;
     }
 
-    static void Wagons(LevelContext c, SceneObject train, LocomotiveModel model, int count, int ordinal)
+    static SceneObject[] Wagons(LevelContext c, SceneObject train, LocomotiveModel model, int count, int ordinal)
     {
+        var wagons = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
             float offset = model.Length + CouplingGap + i * (FreightWagon.Length + CouplingGap);
             var wagon = c.Kit.Create($"Wagon{i + 1}", new Vector3(0, 0, -offset), Quaternion.Identity, train.Transform);
             c.Kit.Show(wagon, FreightWagon.Build(model.Cargo, model.Livery, seed: ordinal * 31 + i).Build(wagon.Name));
-            var part = wagon.AddComponent<RailBody>();
-            part.Mass = WagonMass;
-            part.Drag = WagonDrag;
-            part.Offset = offset;
             var box = wagon.AddComponent<BoxCollider>();
             box.Size = new Vector3(2.8f, 2.6f, FreightWagon.Length - 0.4f);
             box.Center = new Vector3(0, 2.3f, -FreightWagon.Length / 2);
+            wagons[i] = wagon;
         }
+        return wagons;
     }
 
     /// <summary>The "Box" that halts the train and the "Destroy" trigger that removes it, where the plan has them.</summary>
