@@ -47,6 +47,8 @@ public sealed class AutopilotDriver
         if (controls.SignalPanelRed)
             foreach (var signal in plan.Signals)
                 if (signal > driven && signal - driven < 300f) { stopAt = MathF.Min(stopAt ?? float.MaxValue, signal - SignalStandOff); break; }
+        // A red lamp in sight: stand short of it until it turns green.
+        if (controls.RedSignalAhead is { } red) stopAt = MathF.Min(stopAt ?? float.MaxValue, driven + red - SignalStandOff);
 
         Target = planner.TargetAt(driven, stopAt);
         if (stopAt is { } stop && MathF.Abs(stop - driven) < StopTolerance) Target = 0f;

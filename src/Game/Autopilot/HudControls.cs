@@ -3,18 +3,23 @@ using System.Numerics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Driving;
+using TrainGame.Game.Driving.Signals;
 
 namespace TrainGame.Game.Autopilot;
 
 /// <summary>
-/// The cab as the player has it: the speed label, the signal panel's lamps, the pop-ups and the
-/// door buttons that are showing, and the controls (the throttle lever and the operations the
+/// The cab as the player has it: the speed label, the signal panel's lamps, the lamps of the
+/// signals in sight ahead, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
 /// brake, horn, turn and door buttons are bound to). Nothing else of the game is read.
 /// </summary>
 public sealed class HudControls(World world) : IDriverControls
 {
+    /// <summary>How far a driver makes out a signal's lamp, in scene units.</summary>
+    public const float SignalSight = 250f;
+
     int heldTurn;
     bool brakeHeld;
+    List<SignalManager>? signals;
 
     static TrainController? Hud => TrainController.instance;
     static TrainManager? Train => TrainManager.instance;
@@ -27,6 +32,28 @@ public sealed class HudControls(World world) : IDriverControls
     public Vector3 TrainPosition => Train!.Transform.Position;
 
     public bool SignalPanelRed => Hud?.SignalMain is { ActiveInHierarchy: true } && Hud.RED is { ActiveInHierarchy: true };
+
+    public float? RedSignalAhead
+    {
+        get
+        {
+            if (Train is not { } train) return null;
+            // The line's signals stand for the whole level, so they are looked up once.
+            signals ??= world.FindAll<SignalManager>();
+            var at = train.Transform.Position;
+            var forward = train.Transform.Forward;
+            float? nearest = null;
+            foreach (var signal in signals)
+            {
+                if (signal.SceneObject.IsDestroyed || signal.Red is not { ActiveInHierarchy: true }) continue;
+                var to = signal.Transform.Position - at;
+                float distance = to.Length();
+                if (Vector3.Dot(to, forward) <= 0f || distance > SignalSight) continue;
+                if (nearest is null || distance < nearest) nearest = distance;
+            }
+            return nearest;
+        }
+    }
 
     public bool LevelEnded => Hud is { } hud && (hud.LC_PopUp is { ActiveInHierarchy: true } || hud.LF_PopUp is { ActiveInHierarchy: true });
 

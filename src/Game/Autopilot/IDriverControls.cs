@@ -17,6 +17,10 @@ public interface IDriverControls
     /// <summary>The upcoming-signal panel shows red.</summary>
     bool SignalPanelRed { get; }
 
+    /// <summary>How far ahead, in scene units, the nearest signal in sight stands while its red
+    /// lamp is lit; null when no red signal is in sight.</summary>
+    float? RedSignalAhead { get; }
+
     /// <summary>The level has ended: a result pop-up is showing.</summary>
     bool LevelEnded { get; }
 

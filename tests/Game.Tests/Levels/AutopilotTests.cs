@@ -16,6 +16,7 @@ public class AutopilotTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void The_autopilot_completes_the_level_with_time_to_spare(int level)
     {
         using var data = new TempDataDir();

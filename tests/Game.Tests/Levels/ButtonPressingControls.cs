@@ -20,6 +20,7 @@ sealed class ButtonPressingControls(World world) : IDriverControls
     public int ShownSpeed => hud.ShownSpeed;
     public Vector3 TrainPosition => hud.TrainPosition;
     public bool SignalPanelRed => hud.SignalPanelRed;
+    public float? RedSignalAhead => hud.RedSignalAhead;
     public bool LevelEnded => hud.LevelEnded;
 
     public float Throttle { get => hud.Throttle; set => hud.Throttle = value; }

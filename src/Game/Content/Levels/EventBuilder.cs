@@ -14,8 +14,9 @@ namespace TrainGame.Game.Content.Levels;
 /// The events along the line that this builder knows: speed zones (triggers tagged with their limit,
 /// with a limit board), horn zones (triggers named "HornSignal", with a whistle board), the
 /// tutorial's and other named triggers, the signal announcements (tagged "SignalShow"), signal
-/// posts with their clearing triggers, crowds, and a zone before every junction with a direction
-/// board. Kinds built elsewhere are listed once in the log.
+/// posts with their clearing triggers, crowds, the other trains on their own tracks, and a zone
+/// before every junction with a direction board; then the references between them (trigger
+/// components' refs, what a signal switches). Kinds built elsewhere are listed once in the log.
 /// </summary>
 public static class EventBuilder
 {
@@ -26,20 +27,26 @@ public static class EventBuilder
     {
         var root = c.Kit.Create("Line Events");
         var skipped = new SortedSet<string>(StringComparer.Ordinal);
+        // References between events are set once everything they may name is built.
+        var wiring = new List<Action<PlanRefs>>();
+        int otherTrains = 0;
         foreach (var e in c.Plan.Events)
         {
             switch (e)
             {
                 case SpeedZoneEvent zone: SpeedZone(c, root, zone); break;
                 case HornZoneEvent horn: HornZone(c, root, horn); break;
-                case NamedTriggerEvent named: Named(c, root, named, skipped); break;
+                case OtherTrainEvent other: OtherTrain(c, root, other, otherTrains++, skipped); break;
+                case NamedTriggerEvent named: Named(c, root, named, skipped, wiring); break;
                 case SignalShowEvent show: c.Name(show.ObjectName, TriggerVolumes.Lay(c, root, show.ObjectName, "SignalShow", show.Route, show.At, show.Length)); break;
-                case SignalEvent signal: Signal(c, root, signal, train); break;
+                case SignalEvent signal: Signal(c, root, signal, train, wiring); break;
                 case CrowdEvent crowd: Crowd(c, root, crowd, train, people); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
         foreach (var junction in c.Plan.Line.Junctions) JunctionZone(c, root, junction);
+        var refs = new PlanRefs(c);
+        foreach (var wire in wiring) wire(refs);
         if (skipped.Count > 0) c.World.Log.Debug($"{c.Plan.SceneName}: events of kind {string.Join(", ", skipped)} are not part of the scene yet");
     }
 
@@ -55,16 +62,26 @@ public static class EventBuilder
         if (horn.Board) Board(c, root, "WhistleBoard", horn.Route, horn.At - 6f, horn.Side, "whistle", TracksideBoards.Whistle);
     }
 
-    static void Named(LevelContext c, SceneObject root, NamedTriggerEvent named, SortedSet<string> skipped)
+    static void Named(LevelContext c, SceneObject root, NamedTriggerEvent named, SortedSet<string> skipped, List<Action<PlanRefs>> wiring)
     {
         var trigger = TriggerVolumes.Lay(c, root, named.ObjectName, named.Tag, named.Route, named.At, named.Length, named.Width, named.Lateral);
         c.Name(named.ObjectName, trigger);
-        if (named.Component is { } component) skipped.Add($"namedTrigger with {component}");
+        if (named.Component is not { } component) return;
+        if (TriggerWiring.Knows(component)) wiring.Add(refs => TriggerWiring.Fit(refs, trigger, named, PathOf(c, named)));
+        else skipped.Add($"namedTrigger with {component}");
     }
+
+    static void OtherTrain(LevelContext c, SceneObject root, OtherTrainEvent other, int ordinal, SortedSet<string> skipped)
+    {
+        if (ScriptedTrains.Build(c, root, other, ordinal) is null) skipped.Add($"otherTrain moving by {other.Mover}");
+    }
+
+    /// <summary>The event's place in the plan, as plan errors name it.</summary>
+    static string PathOf(LevelContext c, PlanEvent e) => $"events[{c.Plan.Events.IndexOf(e)}]";
 
     /// <summary>A signal post beside the line, red until its clearing trigger fires; the train's
     /// upcoming-signal panel measures to it.</summary>
-    static void Signal(LevelContext c, SceneObject root, SignalEvent signal, TrainManager train)
+    static void Signal(LevelContext c, SceneObject root, SignalEvent signal, TrainManager train, List<Action<PlanRefs>> wiring)
     {
         var pose = c.Pose(signal.Route, signal.At);
         float lateral = signal.Side == Side.Center ? BoardOffset : signal.Lateral;
@@ -74,7 +91,8 @@ public static class EventBuilder
         var clear = TriggerVolumes.Lay(c, root, $"{signal.ObjectName}Clear", null, signal.Route, signal.ClearAt, 6f,
             lateral: signal.ClearSide switch { Side.Left => -signal.ClearOffset, Side.Right => signal.ClearOffset, _ => 0f });
         c.Name($"{signal.ObjectName}Clear", clear);
-        SignalWiring.Fit(post, clear);
+        var enabler = SignalWiring.Fit(post, clear);
+        wiring.Add(refs => SignalWiring.Wire(refs, enabler, signal, PathOf(c, signal)));
         train.Signal ??= post;
     }
 

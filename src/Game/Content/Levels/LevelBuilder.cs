@@ -52,6 +52,7 @@ public static class LevelBuilder
             GameManager.instance?.totalCoins ?? 0, world.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0);
         var hud = HudBuilder.Build(world, train, level, texts);
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
+        FadeScreens.Fit(world, hud.Canvas);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;

@@ -10,8 +10,9 @@ namespace TrainGame.Game.Content.Levels;
 /// Lays the plan's routes as <see cref="TrackPiece"/>s that the physics joins into one network.
 /// Each route is cut at the junction points and rejoins standing on it and at the ends of its
 /// named collider spans, so every switchable stretch is a piece of its own:
-/// a span's pieces hang under an object of the span's name with their <see cref="TrackCollider"/>s,
-/// and at every junction the piece straight on carries an open gate and the branch's first piece a
+/// a span's pieces hang under an object of the span's name with their <see cref="TrackCollider"/>s
+/// (spans that overlap get a piece each over the shared stretch: alternatives that their gates
+/// choose between, such as a stretch through and a stretch that ends at a signal), and at every junction the piece straight on carries an open gate and the branch's first piece a
 /// closed one, for the junction's points to swap.
 /// </summary>
 public static class TrackLayer
@@ -41,23 +42,34 @@ public static class TrackLayer
         {
             float from = cuts[i], to = cuts[i + 1];
             float middle = (from + to) / 2;
-            var span = spans.FirstOrDefault(s => middle > s.From && middle < s.To);
-            var parent = holder;
-            if (span is not null)
+            var covering = spans.Where(s => middle > s.From && middle < s.To).ToList();
+            if (covering.Count == 0)
             {
+                laid.Add(name, from, to, Piece(c, holder, $"{name}_{i}", route, from, to, null));
+                continue;
+            }
+            // Spans that overlap are alternatives over the same stretch: each has a piece of its own,
+            // and which one a train runs onto depends on which is open.
+            for (int k = 0; k < covering.Count; k++)
+            {
+                var span = covering[k];
                 if (!spanObjects.TryGetValue(span.Name, out var spanObject))
                 {
                     spanObjects[span.Name] = spanObject = c.Kit.Create(span.Name, holder.Transform);
                     c.Name(span.Name, spanObject);
                 }
-                parent = spanObject;
+                laid.Add(name, from, to, Piece(c, spanObject, k == 0 ? $"{name}_{i}" : $"{name}_{i}_{span.Name}", route, from, to, span));
             }
-            var o = c.World.Create($"{name}_{i}", route.PoseAt(from).Position, parent.Transform);
-            var piece = o.AddComponent<TrackPiece>();
-            piece.Curve = Curve(route, from, to);
-            if (span is not null) o.AddComponent<TrackCollider>().Enabled = span.Enabled;
-            laid.Add(name, from, to, piece);
         }
+    }
+
+    static TrackPiece Piece(LevelContext c, SceneObject parent, string name, RouteGeometry route, float from, float to, TrackColliderSpan? span)
+    {
+        var o = c.World.Create(name, route.PoseAt(from).Position, parent.Transform);
+        var piece = o.AddComponent<TrackPiece>();
+        piece.Curve = Curve(route, from, to);
+        if (span is not null) o.AddComponent<TrackCollider>().Enabled = span.Enabled;
+        return piece;
     }
 
     static List<float> Cuts(LinePlan line, string name, RouteGeometry route, List<TrackColliderSpan> spans)
