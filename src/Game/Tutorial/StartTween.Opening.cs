@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Tweening;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Driving;
@@ -137,12 +138,12 @@ public sealed partial class StartTween
         label.Value = text;
     }
 
-    static void SetPicture(Engine.Scenes.SceneObject? button, string icon)
+    static void SetPicture(SceneObject? button, string icon)
     {
         if (button?.GetComponent<Image>() is { } picture) picture.Icon = icon;
     }
 
-    static void SetInteractable(Engine.Scenes.SceneObject? button, bool interactable)
+    static void SetInteractable(SceneObject? button, bool interactable)
     {
         if (button?.GetComponent<Button>() is { } b) b.Interactable = interactable;
     }

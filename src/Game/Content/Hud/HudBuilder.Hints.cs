@@ -63,12 +63,13 @@ public sealed partial class HudBuilder
         hints.cam2 = Callout(board, "cam2", "KEEP PRESSING", "Four views in turn: chase, cab, side, top.",
             Left, new Vector2(340, 140), new Vector2(320, 80), null, default);
         hints.speed = Callout(board, "speed", "PUSH THE THROTTLE", "Slide the lever up (W) to pull away.\nThe further up, the faster.",
-            Right, new Vector2(-330, 60), new Vector2(320, 104), "arrow_right", new Vector2(184, 0));
-        hints.WarningText = Callout(board, "WarningText", "MIND THE LIMIT", "Keep under the speed on the limit sign,\nand slow down for stations.",
-            TopLeft, new Vector2(212, -216), new Vector2(340, 92), "arrow_up", new Vector2(138, 66));
+            Right, new Vector2(-330, -40), new Vector2(320, 104), "arrow_right", new Vector2(184, 0));
+        // Under the over-speed warning, which shows with it, and clear of the camera hint.
+        hints.WarningText = Callout(board, "WarningText", "MIND THE LIMIT", "Keep under the speed on the limit sign\nat the top, and slow down for stations.",
+            Centre, new Vector2(20, 75), new Vector2(320, 92), null, default);
         hints.horn = Callout(board, "horn", "SOUND THE HORN", "A crossing ahead: blow the horn (H)\nbefore the train reaches it.",
             BottomLeft, new Vector2(360, 262), new Vector2(270, 100), "arrow_down", new Vector2(12, -72));
-        hints.brake = Callout(board, "brake", "BRAKE!", "Hold the brake (Space) to slow down\nand stop at the platform.",
+        hints.brake = Callout(board, "brake", "BRAKE!", "Hold the brake (Space) to slow down\nor stop.",
             BottomRight, new Vector2(-480, 92), new Vector2(300, 100), "arrow_right", new Vector2(172, 0));
         hints.reverse = Callout(board, "reverse", "REVERSE", "Flip the reverse toggle (R)\nto drive backwards.",
             BottomRight, new Vector2(-480, 228), new Vector2(300, 96), "arrow_right", new Vector2(172, 0));
