@@ -3,6 +3,7 @@ using TrainGame.Game.Driving;
 using TrainGame.Game.Driving.Collisions;
 using TrainGame.Game.Level;
 using TrainGame.Game.State;
+using TrainGame.Game.Tutorial;
 
 namespace TrainGame.Game;
 
@@ -23,5 +24,7 @@ public static class GameStatics
         TouchDrag.instance = null;
         MoveWithTrain.instance = null;
         BogiCollision.instance = null;
+        StartTween.instance = null;
+        HelpManager.instance = null;
     }
 }

@@ -15,6 +15,8 @@ public sealed class AutopilotDriver
     const float StopShort = 6f;
     /// <summary>How far into a horn zone the horn is blown, in scene units.</summary>
     const float HornLead = 3f;
+    /// <summary>Seconds between presses while the camera hint waits for the views to be cycled.</summary>
+    const float CameraPressInterval = 0.6f;
     readonly DrivePlan plan;
     readonly SpeedPlanner planner;
     readonly RouteTracker tracker;
@@ -23,6 +25,7 @@ public sealed class AutopilotDriver
     float holdThrottle = 0.45f;
     float standingTime;
     float dwell;
+    float cameraWait;
     bool braking;
 
     public AutopilotDriver(DrivePlan plan, float startDriven)
@@ -41,6 +44,10 @@ public sealed class AutopilotDriver
     public void Step(IDriverControls controls, float dt)
     {
         if (!controls.Ready || controls.LevelEnded) { controls.PressShownDoorButton(); return; }
+        var prompt = controls.Prompt;
+        if (prompt == TutorialPrompt.Camera) { CycleViews(controls, dt); return; }
+        // A brake hint waits for the brake: a tap, which the drive below lets go again if not needed.
+        if (prompt == TutorialPrompt.Brake && !braking) { controls.HoldBrake(true); braking = true; }
         float driven = tracker.Update(controls.TrainPosition);
         int speed = controls.ShownSpeed;
         float? stopAt = nextStop < plan.Stops.Length ? plan.Stops[nextStop].At - StopShort : null;
@@ -54,7 +61,7 @@ public sealed class AutopilotDriver
         if (stopAt is { } stop && MathF.Abs(stop - driven) < StopTolerance) Target = 0f;
         Drive(controls, speed, dt);
         WorkStation(controls, driven, speed, dt);
-        BlowHorn(controls, driven);
+        BlowHorn(controls, driven, prompt == TutorialPrompt.Horn);
         Steer(controls, driven);
     }
 
@@ -85,14 +92,28 @@ public sealed class AutopilotDriver
     }
 
     /// <summary>Blows a few units past the whistle board's zone start, as a driver would on passing
-    /// it: blown at the very edge, the horn can sound a frame before the zone's window opens.</summary>
-    void BlowHorn(IDriverControls controls, float driven)
+    /// it: blown at the very edge, the horn can sound a frame before the zone's window opens. A horn
+    /// hint comes at the board itself; then the horn is blown at once, for the zone being entered.</summary>
+    void BlowHorn(IDriverControls controls, float driven, bool prompted)
     {
         for (int i = 0; i < plan.HornZones.Length; i++)
         {
             var zone = plan.HornZones[i];
-            if (driven >= zone.From + HornLead && driven <= zone.To && hornedZones.Add(i)) controls.Horn();
+            bool due = prompted ? driven <= zone.To : driven >= zone.From + HornLead && driven <= zone.To;
+            if (!due || !hornedZones.Add(i)) continue;
+            controls.Horn();
+            return;
         }
+        if (prompted) controls.Horn();
+    }
+
+    /// <summary>The camera hint waits for the views to go round: the train stands, the camera button is pressed.</summary>
+    void CycleViews(IDriverControls controls, float dt)
+    {
+        cameraWait -= dt;
+        if (cameraWait > 0f) return;
+        controls.PressCamera();
+        cameraWait = CameraPressInterval;
     }
 
     void Steer(IDriverControls controls, float driven)

@@ -73,6 +73,29 @@ public sealed class HudControls(World world) : IDriverControls
 
     public void Horn() => Hud?.horn();
 
+    public void PressCamera() => Hud?.CameraCheck();
+
+    /// <summary>What the overlay leaves lit: the HUD's topmost child, when the overlay shows under it.</summary>
+    public TutorialPrompt Prompt
+    {
+        get
+        {
+            if (Hud is not { GameUI: { } root } hud || world.Find(OverlayName) is not { ActiveInHierarchy: true } overlay
+                || overlay.Transform.Parent != root.Transform) return TutorialPrompt.None;
+            var top = root.Transform.GetChild(root.Transform.ChildCount - 1).SceneObject;
+            if (top == hud.scrollbar.SceneObject) return TutorialPrompt.Throttle;
+            return top.Name switch
+            {
+                "CameraBtn" => TutorialPrompt.Camera,
+                "Horn" => TutorialPrompt.Horn,
+                "Brake" => TutorialPrompt.Brake,
+                _ => TutorialPrompt.None,
+            };
+        }
+    }
+
+    const string OverlayName = "TutorialImage";
+
     public void HoldTurn(int direction)
     {
         if (direction == heldTurn || Hud is not { } hud) return;

@@ -31,6 +31,12 @@ public interface IDriverControls
     /// <summary>Holds a turn button: −1 left, 1 right, 0 releases both.</summary>
     void HoldTurn(int direction);
 
+    /// <summary>The control lit above the tutorial overlay while a first-run hint shows.</summary>
+    TutorialPrompt Prompt { get; }
+
+    /// <summary>Presses the camera button: the next view.</summary>
+    void PressCamera();
+
     /// <summary>Presses any door button that is showing; true when one was pressed.</summary>
     bool PressShownDoorButton();
 }

@@ -1,4 +1,5 @@
 using TrainGame.Engine.UI;
+using TrainGame.Game.Tutorial;
 
 namespace TrainGame.Game.Driving;
 
@@ -20,6 +21,14 @@ public sealed partial class TrainController
     /// in view 1. The first call, at start, sets view 0.</summary>
     public void CameraCheck()
     {
+        string scene = ActiveSceneName;
+        if (scene is "Level1" or "Level2" && camCount == LastView && StartTween.instance is { TutOnce: false } tutorial && secondtime)
+            tutorial.CamTut();
+        if (camCount == 0 && TutorialRunning && HelpManager.instance is { } hints)
+        {
+            hints.cam?.SetActive(false);
+            hints.cam2?.SetActive(true);
+        }
         bool wraps = !firsttime || camCount + 1 > LastView;
         if (wraps) camCount = 0;
         else
@@ -27,6 +36,7 @@ public sealed partial class TrainController
             camCount++;
             if (camCount == 1)
             {
+                HelpManager.instance?.cam2?.SetActive(false);
                 Dashboard?.SetActive(true);
                 return;
             }

@@ -1,6 +1,7 @@
 using TrainGame.Engine.Tweening;
 using TrainGame.Engine.UI;
 using TrainGame.Game.State;
+using TrainGame.Game.Tutorial;
 
 namespace TrainGame.Game.Driving;
 
@@ -33,7 +34,10 @@ public sealed partial class TrainController
         isBraking = true;
         SoundManager.instance?.BrakeSource.Play();
         // The brake hint of the first level slows time; pressing the brake ends it.
-        if (TutorialRunning) Time.TimeScale = 1f;
+        if (!TutorialRunning) return;
+        Time.TimeScale = 1f;
+        StartTween.instance?.TutorialImage?.SetActive(false);
+        HelpManager.instance?.brake?.SetActive(false);
     }
 
     public void BrakeReleased()

@@ -1,6 +1,7 @@
 using TrainGame.Engine.Tweening;
 
 using TrainGame.Game.State;
+using TrainGame.Game.Tutorial;
 
 namespace TrainGame.Game.Driving;
 
@@ -36,6 +37,7 @@ public sealed partial class TrainController
     public void DoorL4station()
     {
         if (TrainManager.instance is not { } train) return;
+        StartTween.instance?.Player_MainCamera?.SetActive(true);
         train.maincam?.SetActive(true);
         train.l4Camera_Station?.SetActive(false);
         train.station1?.SetActive(false);
@@ -44,6 +46,7 @@ public sealed partial class TrainController
     public void DoorL4station2()
     {
         if (TrainManager.instance is not { } train) return;
+        StartTween.instance?.Player_MainCamera?.SetActive(true);
         train.maincam?.SetActive(true);
         train.l4Camera_Station2?.SetActive(false);
         train.station2?.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using TrainGame.Engine.Animation;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.State;
+using TrainGame.Game.Tutorial;
 
 namespace TrainGame.Game.Driving;
 
@@ -14,6 +15,11 @@ public sealed partial class TrainController
         SoundManager.instance?.HornSource.Play();
         // A hint of the first level may have slowed time; the horn ends it.
         Time.TimeScale = 1f;
+        if (StartTween.instance?.TutorialImage is { } overlay)
+        {
+            overlay.SetActive(false);
+            HelpManager.instance?.horn?.SetActive(false);
+        }
         if (TrainManager.instance is not { } train) return;
         ReactToHorn(train);
         if (train.SignalHorn)

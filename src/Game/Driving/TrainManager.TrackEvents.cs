@@ -4,6 +4,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Tweening;
 using TrainGame.Game.Cameras;
 using TrainGame.Game.Level;
+using TrainGame.Game.Tutorial;
 
 namespace TrainGame.Game.Driving;
 
@@ -17,15 +18,28 @@ public sealed partial class TrainManager
     protected override void OnTriggerEnter(Collider other)
     {
         string tag = other.Tag, name = other.Name;
+        if (name.Contains("BT", StringComparison.Ordinal)) StartTween.instance?.BrakeTut();
+        if (name == "BrakeTrigger") HelpManager.instance?.OnBrakeEnable();
+        if (name == "CamTrigger") HelpManager.instance?.OnCamEnable();
+        if (name == "StationTrigger") HelpManager.instance?.OnWarningEnable();
+        if (name == "TurnTrigger") HelpManager.instance?.OnTurnEnable();
         if (name == "OverspeedTrigger" && speed > 150) Hud.isPanicBrakes = true;
         if (name == "CamEffectTrigger") EnterCameraEffect();
         if (name == "CamEffectTriggerOFF") LevelManager.instance?.CameraEffect?.SetActive(false);
-        if (tag == "SignalShow") AnnounceSignal(other.SceneObject);
+        if (tag == "SignalShow")
+        {
+            AnnounceSignal(other.SceneObject);
+            if (TutorialRunning) Invoke(nameof(SlowDelay), SignalHintDelay);
+        }
         if (tag == "RepairKit") RepairKit(other);
         if (tag == "80") EnterSpeedZone(Zone80);
         if (tag == "65") EnterSpeedZone(Zone65);
         if (tag == "130") EnterSpeedZone(Zone130);
-        if (name == "HornSignal") EnterHornZone(other.SceneObject);
+        if (name == "HornSignal")
+        {
+            EnterHornZone(other.SceneObject);
+            if (TutorialRunning) StartTween.instance?.horntut();
+        }
         if (tag == "Blood") AnimalStruck(other);
         if (name.Contains("CarMove", StringComparison.Ordinal)) StartRoadTraffic();
     }
@@ -75,6 +89,7 @@ public sealed partial class TrainManager
     void ShowStationStop(SceneObject? stationCamera, SceneObject? doorButton)
     {
         stationCamera?.SetActive(true);
+        StartTween.instance?.Player_MainCamera?.SetActive(false);
         maincam?.SetActive(false);
         doorButton?.SetActive(true);
     }

@@ -138,8 +138,10 @@ public sealed class FirstLevelSceneTests : IDisposable
     {
         var intro = World.Find("IntroCamera");
         Assert.NotNull(intro);
-        Assert.NotNull(intro.GetComponent<cameraTweening>());
-        var end = intro.Transform.Parent!.TransformPoint(new Vector3(CameraRig.IntroEndX, CameraRig.IntroEndY, 0));
+        // The first level's opening glides a camera of its own to a point of the scene.
+        Assert.NotNull(intro.GetComponent<TrainGame.Game.Tutorial.StartTween>());
+        Assert.Null(intro.Transform.Parent);
+        var end = TrainGame.Game.Tutorial.StartTween.GlideEndFor("Level1")!.Value;
         Assert.True(Vector3.Distance(Built.Context.Plan.Start.IntroCamera!.Value, end) < 0.01f);
         Assert.NotNull(World.FindWithTag("stopper"));
     }

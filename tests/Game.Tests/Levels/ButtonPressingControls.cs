@@ -35,6 +35,10 @@ sealed class ButtonPressingControls(World world) : IDriverControls
 
     public void Horn() => Click("Horn");
 
+    public TutorialPrompt Prompt => hud.Prompt;
+
+    public void PressCamera() => Click("CameraBtn");
+
     public void HoldTurn(int direction)
     {
         if (direction == heldTurn) return;

@@ -31,6 +31,13 @@ public class LevelOneDriveTests
         Assert.Contains("Horn", controls.Presses);
         Assert.Contains("l4Door_Btn", controls.Presses);
         Assert.Contains("TurnRight down", controls.Presses);
+        // The first run's hints were answered: the views cycled round once, the speed hint was
+        // acknowledged with the throttle, and the horn and brake hints ended the slow-downs.
+        Assert.Equal(4, controls.Presses.Count(p => p == "CameraBtn"));
+        var opening = TrainGame.Game.Tutorial.StartTween.instance!;
+        Assert.True(opening.TutOnce && opening.once);
+        Assert.False(opening.TutorialImage!.ActiveSelf);
+        Assert.Equal(1f, world.Clock.TimeScale);
         var train = TrainManager.instance!;
         var level = LevelManager.instance!;
         int reward = level.InLevel_TC;
@@ -52,10 +59,11 @@ public class LevelOneDriveTests
 
     static TrainController RunUntil(World world, AutopilotDriver driver, IDriverControls controls, Func<bool> done, float seconds)
     {
+        // The driver acts on what a frame has shown, so the level's first frame comes first.
         for (int i = 0; i < seconds / Frame && !done(); i++)
         {
-            driver.Step(controls, Frame);
             world.Frame(Frame);
+            driver.Step(controls, Frame * world.Clock.TimeScale);
         }
         return TrainController.instance!;
     }

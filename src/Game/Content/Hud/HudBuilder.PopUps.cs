@@ -31,6 +31,7 @@ public sealed partial class HudBuilder
         int half = (lines.Count + 1) / 2;
         ui.Label(card, "ControlsLeft", string.Join('\n', lines.Take(half)), TopLeft, new Vector2(170, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
         ui.Label(card, "ControlsRight", string.Join('\n', lines.Skip(half)), TopLeft, new Vector2(470, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
+        HintsSwitch(card);
         hud.PausePopUp = popUp;
         popUp.SetActive(false);
     }

@@ -7,13 +7,13 @@ using TrainGame.Game.Level;
 namespace TrainGame.Game.Content.Hud;
 
 /// <summary>What the level needs to know about the HUD it built.</summary>
-public sealed record BuiltHud(SceneObject Canvas, SceneObject GameUI, TrainController Controller, IntroButtons Intro);
+public sealed record BuiltHud(SceneObject Canvas, SceneObject GameUI, TrainController Controller, IntroButtons Intro, BuiltHints Hints);
 
 /// <summary>
 /// Builds the in-level HUD on one 1280×720 canvas: the driving HUD (<c>GameUI</c>, carrying the
-/// <see cref="TrainController"/> with every element the rules write), the intro's door buttons
-/// beside it (the HUD is hidden while they show), and the pause, level-complete and level-fail
-/// pop-ups above it (they show after the HUD is hidden at a level's end). Every button is bound to
+/// <see cref="TrainController"/> with every element the rules write), the hint panels
+/// above it, the intro's door buttons beside it (the HUD is hidden while they show), and the
+/// pause, level-complete and level-fail pop-ups above those (they show after the HUD is hidden at a level's end). Every button is bound to
 /// the operation of the rules it stands for, by name.
 /// </summary>
 public sealed partial class HudBuilder
@@ -45,53 +45,60 @@ public sealed partial class HudBuilder
         var builder = new HudBuilder(ui, hud, player.Manager, level, texts);
         builder.BuildGameUi(gameUi);
         builder.CabPanel(player.Dashboard.Root);
+        var board = builder.HintBoard(canvas, gameUi);
         var intro = builder.BuildIntroButtons(canvas);
         builder.BuildPausePopUp(canvas);
         builder.BuildCompletePopUp(canvas);
         builder.BuildFailPopUp(canvas);
         KeyboardControls.AddTo(hud, player.Dashboard.Lever);
-        return new BuiltHud(canvas, gameUi, hud, intro);
+        return new BuiltHud(canvas, gameUi, hud, intro, builder.BuildHints(board));
     }
 
     /// <summary>
-    /// The driving HUD's children, in the order the first level's hints count them: 1 the speed
-    /// display, 4 the horn, 8 the brake, 14 the camera button, 16 the signal panel, 21 the speed
-    /// limit signs, 23 the zone hint, 26 the camera hint arrow; 29 to 31 are what the hints raise
-    /// to the end. Later children draw over earlier ones.
+    /// The driving HUD's children. The first level's hints raise and lower children by index, each
+    /// step counting after the moves of the steps before it, so the order is chosen for the order
+    /// the hints come in: the hand-over raises the camera button (14); the camera hint's end raises
+    /// the over-speed warning (2), lowers the camera button again (then at 31) and hides the camera
+    /// arrow (then at 26); the speed hint raises the top shade, the speed panel and the limit signs
+    /// (then at 1, 21 and 23) and afterwards lowers the shade and the warning (30, 29) so that the
+    /// readouts stay above the shade; the horn, brake and signal hints then find the horn (4), the
+    /// brake (8) and the signal panel (16). The tutorial overlay is the last child, under all that
+    /// is raised. Later children draw over earlier ones.
     /// </summary>
     void BuildGameUi(SceneObject root)
     {
         TopShade(root);            // 0
-        SpeedPanel(root);          // 1
-        ClockPanel(root);          // 2
-        DistancePanel(root);       // 3
-        HornButton(root);          // 4
-        LightButton(root);         // 5
-        TurnButton(root, left: true);  // 6
-        TurnButton(root, left: false); // 7
-        BrakeButton(root);         // 8
-        ReverseToggle(root);       // 9
-        DamagePanel(root);         // 10
-        PauseButton(root);         // 11
-        DoorButton(root, second: false); // 12
-        DoorButton(root, second: true);  // 13
+        HornButton(root);          // 1
+        OverSpeedWarning(root);    // 2
+        ClockPanel(root);          // 3
+        ClockCaption(root);        // 4
+        DistancePanel(root);       // 5
+        LightButton(root);         // 6
+        BrakeButton(root);         // 7
+        TurnButton(root, left: true);  // 8
+        TurnButton(root, left: false); // 9
+        ReverseToggle(root);       // 10
+        DamagePanel(root);         // 11
+        PauseButton(root);         // 12
+        DoorButton(root, second: false); // 13
         CameraButton(root);        // 14
         Throttle(root);            // 15
-        SignalPanel(root);         // 16
+        DoorButton(root, second: true);  // 16
         CabHints(root);            // 17
-        OverSpeedWarning(root);    // 18
-        SlowDownHint(root);        // 19
-        XpPopUp(root);             // 20
-        SpeedLimitSigns(root);     // 21
-        SpeedAlert(root);          // 22
-        ZoneHint(root);            // 23
-        KeyHint(root);             // 24
-        LevelTitle(root);          // 25
-        CameraHintArrow(root);     // 26
-        DestinationBanner(root);   // 27
-        TurnGuides(root);          // 28, 29
-        CoinsCounter(root);        // 30
-        ClockCaption(root);        // 31
+        SignalPanel(root);         // 18
+        SpeedAlert(root);          // 19
+        ZoneHint(root);            // 20
+        KeyHint(root);             // 21
+        LevelTitle(root);          // 22
+        DestinationBanner(root);   // 23
+        SpeedPanel(root);          // 24
+        TurnGuides(root);          // 25, 26
+        SpeedLimitSigns(root);     // 27
+        CameraHintArrow(root);     // 28
+        CoinsCounter(root);        // 29
+        SlowDownHint(root);        // 30
+        XpPopUp(root);             // 31
+        TutorialOverlay(root);     // 32
     }
 
     /// <summary>Binds <paramref name="button"/>'s click to the HUD operation named <paramref name="operation"/>.</summary>

@@ -61,9 +61,11 @@ public static class LevelBuilder
         WireStations(stations, manager, hud.Controller);
         if (intro is not null)
         {
-            CameraRig.WireIntro(intro, hud.Intro, hud.GameUI, stations.FirstOrDefault(s => s.Plan.Role == StationRole.Start)?.Groups.FirstOrDefault());
+            CameraRig.WireOpening(intro, plan.SceneName, hud, mainCamera, stations.FirstOrDefault(s => s.Plan.Role == StationRole.Start)?.Groups.FirstOrDefault());
             Stopper(c, train);
         }
+        // Without an opening to hand over, hint triggers can be met at once.
+        else hud.Hints.Manager.Enabled = true;
         return new BuiltLevel(c, train, hud, level, mainCamera, stations);
     }
 
