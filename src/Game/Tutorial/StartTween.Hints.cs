@@ -16,6 +16,8 @@ public sealed partial class StartTween
 
     static SceneObject? GameUI => TrainController.instance?.GameUI;
 
+    bool camTutDone;
+
     protected override void FixedUpdate()
     {
         if (speedtut || !TutorialRunning || TrainManager.instance is not { speed: >= SpeedHintSpeed }) return;
@@ -55,7 +57,10 @@ public sealed partial class StartTween
     /// and the throttle comes up with the speed hint.</summary>
     public void CamTut()
     {
-        if (!TutorialRunning) return;
+        // Once a level: cycling the views round again before the throttle is touched would repeat
+        // the index moves on the already reordered HUD and hide whatever stands at 26 by then.
+        if (!TutorialRunning || camTutDone) return;
+        camTutDone = true;
         HudOrder.Raise(GameUI, 2);
         Hints?.cam?.SetActive(false);
         if (!TutOnce) Hints?.speed?.SetActive(true);

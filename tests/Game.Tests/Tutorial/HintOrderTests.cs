@@ -72,4 +72,22 @@ public sealed class HintOrderTests : IDisposable
         Assert.Equal("SignalMain", Top);
         Assert.True(Child("TutorialImage").ActiveSelf);
     }
+
+    [Fact]
+    public void Cycling_the_views_again_before_the_throttle_leaves_the_rest_of_the_HUD_alone()
+    {
+        var world = level.World;
+        level.Run(5.1f);
+        UiTestDriver.Click(world, "DoorBtn");
+        level.Run(5.1f);
+        UiTestDriver.Click(world, "DoorBtn2");
+        level.Run(2.2f);
+        var hud = TrainController.instance!;
+        var before = GameUI.Transform.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.Name).ToHashSet();
+
+        for (int i = 0; i < 8; i++) hud.CameraCheck();
+
+        var hidden = before.Where(name => !Child(name).ActiveSelf).ToList();
+        Assert.Equal(["CameraHint"], hidden);
+    }
 }
