@@ -2,7 +2,8 @@ namespace TrainGame.Game.Autopilot;
 
 /// <summary>
 /// A careful driver: keeps under each limit with margin, slows in time for lower limits and stops,
-/// stands at every station until the doors have been worked, blows the horn in horn zones, takes
+/// stands at every station until the doors have been worked, blows the horn in horn zones and at
+/// animals it sees near the line ahead, takes
 /// the planned turn at junctions and waits at a red signal. Called once per frame.
 /// </summary>
 public sealed class AutopilotDriver
@@ -17,6 +18,13 @@ public sealed class AutopilotDriver
     readonly SpeedPlanner planner;
     readonly RouteTracker tracker;
     readonly HashSet<int> hornedZones = [];
+    /// <summary>How far ahead, and how near the line, in scene units, animals make the driver sound the
+    /// horn: the horn sends herds within about 100 units on their way.</summary>
+    const float AnimalLookAhead = 100f, AnimalNearLine = 30f;
+    /// <summary>Seconds between glances out for animals, and before the horn is sounded at them again.</summary>
+    const float LookEvery = 0.25f, HornAgain = 8f;
+    float lookIn;
+    float sinceAnimalHorn = HornAgain;
     int nextStop;
     float holdThrottle = 0.45f;
     float standingTime;
@@ -51,6 +59,7 @@ public sealed class AutopilotDriver
         Drive(controls, speed, dt);
         WorkStation(controls, driven, speed, dt);
         BlowHorn(controls, driven);
+        WarnAnimals(controls, dt);
         Steer(controls, driven);
     }
 
@@ -84,6 +93,17 @@ public sealed class AutopilotDriver
     {
         for (int i = 0; i < plan.HornZones.Length; i++)
             if (plan.HornZones[i].Holds(driven) && hornedZones.Add(i)) controls.Horn();
+    }
+
+    void WarnAnimals(IDriverControls controls, float dt)
+    {
+        sinceAnimalHorn += dt;
+        lookIn -= dt;
+        if (lookIn > 0f || sinceAnimalHorn < HornAgain) return;
+        lookIn = LookEvery;
+        if (!controls.SeesAnimalNearLine(AnimalLookAhead, AnimalNearLine)) return;
+        controls.Horn();
+        sinceAnimalHorn = 0f;
     }
 
     void Steer(IDriverControls controls, float driven)
