@@ -19,10 +19,10 @@ public sealed class AutopilotDriver
     readonly RouteTracker tracker;
     readonly HashSet<int> hornedZones = [];
     /// <summary>How far ahead, and how near the line, in scene units, animals make the driver sound the
-    /// horn: the horn sends herds within about 100 units on their way.</summary>
-    const float AnimalLookAhead = 100f, AnimalNearLine = 30f;
+    /// horn: close enough that the horn carries to them (elephants hear it within 80 units).</summary>
+    const float AnimalLookAhead = 70f, AnimalNearLine = 25f;
     /// <summary>Seconds between glances out for animals, and before the horn is sounded at them again.</summary>
-    const float LookEvery = 0.25f, HornAgain = 8f;
+    const float LookEvery = 0.25f, HornAgain = 5f;
     float lookIn;
     float sinceAnimalHorn = HornAgain;
     int nextStop;
