@@ -56,7 +56,7 @@ static class ObstacleBuilder
             var end = c.Pose(plan.Route, plan.At + plan.Length + LandingLength);
             var middle = c.Pose(plan.Route, plan.At + (plan.Length + LandingLength) / 2 - 5f);
             float length = Vector3.Distance(start.Position, end.Position) + 10f;
-            GroundPads.Lay(c, (group ?? root).Transform, $"{plan.ObjectName}Bed", middle.Offset(plan.Lateral), LevelContext.Facing(middle), 24f, length);
+            GroundPads.Lay(c, (group ?? root).Transform, $"{plan.ObjectName}Bed", middle.Offset(plan.Lateral), middle.Rotation, 24f, length);
         }
         var named = group ?? first;
         c.Name(plan.ObjectName, named);
