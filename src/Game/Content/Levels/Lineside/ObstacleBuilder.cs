@@ -37,7 +37,7 @@ static class ObstacleBuilder
         float step = count > 1 ? plan.Length / (count - 1) : 0f;
         bool plank = plan.Type == ObstacleType.Plank;
         SceneObject? group = count > 1 ? c.Kit.Create(plan.ObjectName, root.Transform) : null;
-        SceneObject first = null!;
+        var items = new List<SceneObject>(count);
         for (int i = 0; i < count; i++)
         {
             var pose = c.Pose(plan.Route, plan.At + i * step);
@@ -48,7 +48,7 @@ static class ObstacleBuilder
             c.Kit.Show(item, c.Kit.Cached(key, () => ObstacleModels.Build(plan.Type, i % 3).Build(key)));
             if (plank) Plank(item);
             else Loose(item, plan);
-            first ??= item;
+            items.Add(item);
         }
         if (!plank)
         {
@@ -58,7 +58,7 @@ static class ObstacleBuilder
             float length = Vector3.Distance(start.Position, end.Position) + 10f;
             GroundPads.Lay(c, (group ?? root).Transform, $"{plan.ObjectName}Bed", middle.Offset(plan.Lateral), middle.Rotation, 24f, length);
         }
-        var named = group ?? first;
+        var named = group ?? items[0];
         c.Name(plan.ObjectName, named);
         return named;
     }
