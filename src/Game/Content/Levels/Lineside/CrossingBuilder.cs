@@ -42,7 +42,8 @@ static class CrossingBuilder
         var road = c.Kit.Create("Road", crossing.Transform);
         c.Kit.Show(road, Road(plan, height).Build($"{plan.ObjectName}Road"), isStatic: true);
         GroundPads.Lay(c, crossing.Transform, "RoadBed", pose.Position - Vector3.UnitY * Sink, crossing.Transform.Rotation, plan.RoadLength * 2, plan.RoadWidth + 2f);
-        for (float x = -plan.RoadLength; x <= plan.RoadLength; x += 20f) c.KeepClear(crossing.Transform.TransformPoint(new Vector3(x, 0, 0)), plan.RoadWidth);
+        // Fences, poles and trees keep off the road: circles close enough to leave no gap.
+        for (float x = -plan.RoadLength; x <= plan.RoadLength; x += 4f) c.KeepClear(crossing.Transform.TransformPoint(new Vector3(x, 0, 0)), plan.RoadWidth / 2 + 2.5f);
 
         if (plan.Barrier) Barriers(c, crossing, plan, height);
         if (plan.ChaserLights) Lamps(c, crossing, plan, height);
