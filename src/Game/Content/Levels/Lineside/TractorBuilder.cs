@@ -36,7 +36,7 @@ static class TractorBuilder
         if (plan.Path is { } walk && points.Count > 0) LinesideMovers.Attach(c, tractor, root.Transform, walk, points, waiting: true);
         tractor.AddComponent<ControllerSlot>().Slot = ControllerSlotKind.Tractor;
         float reach = points.Select(p => Vector3.Distance(p, anchor)).DefaultIfEmpty(0).Max();
-        GroundPads.Lay(c, tractor.Transform.Parent!, $"{plan.ObjectName}Field", anchor, facing, reach * 2 + 24f, reach * 2 + 24f);
+        GroundPads.Lay(c, root.Transform, $"{plan.ObjectName}Field", anchor, facing, reach * 2 + 24f, reach * 2 + 24f);
         c.Name(plan.ObjectName, tractor);
         c.KeepClear(anchor, reach + 6f);
         return tractor;
