@@ -2,7 +2,8 @@ namespace TrainGame.Game.Autopilot;
 
 /// <summary>
 /// A careful driver: keeps under each limit with margin, slows in time for lower limits and stops,
-/// stands at every station until the doors have been worked, blows the horn in horn zones, takes
+/// stands at every station until the doors have been worked, blows the horn in horn zones and at
+/// animals it sees near the line ahead, takes
 /// the planned turn at junctions and waits at a red signal. Called once per frame.
 /// </summary>
 public sealed class AutopilotDriver
@@ -21,6 +22,13 @@ public sealed class AutopilotDriver
     readonly SpeedPlanner planner;
     readonly RouteTracker tracker;
     readonly HashSet<int> hornedZones = [];
+    /// <summary>How far ahead, and how near the line, in scene units, animals make the driver sound the
+    /// horn: close enough that the horn carries to them (elephants hear it within 80 units).</summary>
+    const float AnimalLookAhead = 70f, AnimalNearLine = 25f;
+    /// <summary>Seconds between glances out for animals, and before the horn is sounded at them again.</summary>
+    const float LookEvery = 0.25f, HornAgain = 5f;
+    float lookIn;
+    float sinceAnimalHorn = HornAgain;
     int nextStop;
     float holdThrottle = 0.45f;
     float standingTime;
@@ -62,6 +70,7 @@ public sealed class AutopilotDriver
         Drive(controls, speed, dt);
         WorkStation(controls, driven, speed, dt);
         BlowHorn(controls, driven, prompt == TutorialPrompt.Horn);
+        WarnAnimals(controls, dt);
         Steer(controls, driven);
     }
 
@@ -102,6 +111,8 @@ public sealed class AutopilotDriver
             bool due = prompted ? driven <= zone.To : driven >= zone.From + HornLead && driven <= zone.To;
             if (!due || !hornedZones.Add(i)) continue;
             controls.Horn();
+            // A zone's horn also warns the animals near it: no second blast into the same window.
+            sinceAnimalHorn = 0f;
             return;
         }
         if (prompted) controls.Horn();
@@ -114,6 +125,17 @@ public sealed class AutopilotDriver
         if (cameraWait > 0f) return;
         controls.PressCamera();
         cameraWait = CameraPressInterval;
+    }
+
+    void WarnAnimals(IDriverControls controls, float dt)
+    {
+        sinceAnimalHorn += dt;
+        lookIn -= dt;
+        if (lookIn > 0f || sinceAnimalHorn < HornAgain) return;
+        lookIn = LookEvery;
+        if (!controls.SeesAnimalNearLine(AnimalLookAhead, AnimalNearLine)) return;
+        controls.Horn();
+        sinceAnimalHorn = 0f;
     }
 
     void Steer(IDriverControls controls, float driven)

@@ -96,6 +96,27 @@ public sealed class HudControls(World world) : IDriverControls
 
     const string OverlayName = "TutorialImage";
 
+    /// <summary>Animals are told by their look, which the scene gives as their tag.</summary>
+    static readonly string[] AnimalTags = ["Blood", "Ele", "BabEle"];
+
+    public bool SeesAnimalNearLine(float ahead, float nearLine)
+    {
+        if (Train is not { } train) return false;
+        var at = train.Transform.Position;
+        var forward = train.Transform.Forward;
+        foreach (var tag in AnimalTags)
+            foreach (var animal in world.FindAllWithTag(tag))
+            {
+                var offset = animal.Transform.Position - at;
+                float along = Vector3.Dot(offset, forward);
+                if (along <= 0f || along > ahead) continue;
+                var across = offset - forward * along;
+                across.Y = 0f;
+                if (across.Length() <= nearLine) return true;
+            }
+        return false;
+    }
+
     public void HoldTurn(int direction)
     {
         if (direction == heldTurn || Hud is not { } hud) return;

@@ -39,4 +39,9 @@ public interface IDriverControls
 
     /// <summary>Presses any door button that is showing; true when one was pressed.</summary>
     bool PressShownDoorButton();
+
+    /// <summary>An animal stands within <paramref name="nearLine"/> scene units of the line, at most
+    /// <paramref name="ahead"/> units in front of the locomotive: what the driver sees out of the cab.
+    /// A cab that cannot look out sees none.</summary>
+    bool SeesAnimalNearLine(float ahead, float nearLine) => false;
 }

@@ -41,6 +41,12 @@ public static class EventBuilder
                 case SignalShowEvent show: c.Name(show.ObjectName, TriggerVolumes.Lay(c, root, show.ObjectName, "SignalShow", show.Route, show.At, show.Length)); break;
                 case SignalEvent signal: Signal(c, root, signal, train, wiring); break;
                 case CrowdEvent crowd: Crowd(c, root, crowd, train, people); break;
+                case CrossingEvent crossing: Lineside.CrossingBuilder.Build(c, root, crossing, train); break;
+                case VehicleEvent vehicle: Lineside.RoadVehicleBuilder.BuildAlone(c, root, vehicle, train); break;
+                case AnimalsEvent animals: Lineside.AnimalBuilder.Build(c, root, animals, train); break;
+                case ObstacleEvent obstacle: Lineside.ObstacleBuilder.Build(c, root, obstacle); break;
+                case RepairKitEvent repairKit: Lineside.ObstacleBuilder.RepairKitAt(c, root, repairKit); break;
+                case TractorEvent tractor: Lineside.TractorBuilder.Build(c, root, tractor); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
