@@ -45,6 +45,7 @@ public sealed class FreightTrainAndSignalTests : IDisposable
         Assert.True(Closed(town.Named("col_before_sig")));
         Assert.True(Open(town.Named("col_before_sig2")));
         Assert.False(Green);
+        Assert.False(town.Named("l3Obs").GetComponent<TrainGame.Engine.Physics.Collider>()!.Enabled);
 
         town.PutPlayerOnMain(FreightTriggerAt);
         var main = town.Context.Geometry.Main;
@@ -60,6 +61,7 @@ public sealed class FreightTrainAndSignalTests : IDisposable
         Assert.True(town.Named("TRACKCHANGER2").ActiveSelf);
         Assert.True(Open(town.Named("col_before_sig")));
         Assert.True(Closed(town.Named("col_before_sig2")));
+        Assert.True(town.Named("l3Obs").GetComponent<TrainGame.Engine.Physics.Collider>()!.Enabled);
 
         Assert.True(town.RunUntil(() => town.World.Find("FreightTrain") is null, 60f), "the freight train was not removed at the end of its run");
     }

@@ -37,14 +37,14 @@ public sealed class PlanReferenceTests
     }
 
     [Fact]
-    public void The_shipped_plan_wires_without_errors_and_notes_the_obstacle_that_is_not_built_yet()
+    public void The_shipped_plan_wires_without_errors()
     {
         using var town = new JunctionTown();
         Assert.DoesNotContain(town.Log.Tail, l => l.Level == LogLevel.Error);
         var trigger = town.Named("TrainWillMove").GetComponent<TrainWillMove>()!;
         Assert.Same(town.Named("FreightTrain"), trigger.Train);
         Assert.NotNull(trigger.TrainMover);
-        if (town.Context.Named("l3Obs") is null) Assert.True(town.Log.Contains("events[6].l3Obs: \"l3Obs\" is not part of the scene yet"));
+        Assert.Same(town.Named("l3Obs"), town.Named("Signal1Clear").GetComponent<GreenSignalEnabler>()!.l3Obs);
     }
 
     /// <summary>"Component.field=name" sets one ref of that trigger; "signal.field=name" one name of the signal.</summary>
