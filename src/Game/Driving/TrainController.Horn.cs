@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrainGame.Engine.Animation;
 using TrainGame.Engine.Scenes;
+using TrainGame.Game.Scenery;
 using TrainGame.Game.State;
 using TrainGame.Game.Tutorial;
 
@@ -58,11 +59,14 @@ public sealed partial class TrainController
         }
     }
 
+    /// <summary>Waypoint speeds of the stampeding herds, in scene units per second.</summary>
+    const float StampedeSpeed = 5f, SecondHerdSpeed = 2f;
+
     /// <summary>The herd runs: seven animals of the first herd on their own "Run" clip, five of
     /// the second on the first herd's.</summary>
     static void StampedeSheep(SceneObject herd, SceneObject? secondHerd)
     {
-        StartMoving(herd);
+        StartMoving(herd, StampedeSpeed);
         for (int i = 0; i < Math.Min(7, herd.Transform.ChildCount); i++)
             if (herd.Transform.GetChild(i).SceneObject.GetComponent<LegacyAnimation>() is { } sheep)
             {
@@ -70,6 +74,8 @@ public sealed partial class TrainController
                 sheep.Play();
             }
         if (secondHerd is null) return;
+        // The second herd is only hurried, not started: it runs if something else has set it going.
+        if (secondHerd.GetComponent<WaypointMover>() is { } follower) follower.speed = SecondHerdSpeed;
         var run = herd.Transform.ChildCount > 0 ? herd.Transform.GetChild(0).SceneObject.GetComponent<LegacyAnimation>()?.GetClip("Run") : null;
         for (int i = 0; i < Math.Min(5, secondHerd.Transform.ChildCount); i++)
             if (secondHerd.Transform.GetChild(i).SceneObject.GetComponent<LegacyAnimation>() is { } sheep)

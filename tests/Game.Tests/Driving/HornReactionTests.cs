@@ -37,6 +37,12 @@ public class HornReactionTests
         {
             l.Train.SheepGroup = l.World.Create("Herd", new Vector3(0, 0, Near));
             l.Train.SheepGroup2 = l.World.Create("Herd2", new Vector3(0, 0, Far));
+            foreach (var group in new[] { l.Train.SheepGroup, l.Train.SheepGroup2 })
+            {
+                var mover = group.AddComponent<TrainGame.Game.Scenery.WaypointMover>();
+                mover.speed = 1.5f;
+                mover.Enabled = false;
+            }
             for (int i = 0; i < 8; i++) Sheep(l.World, l.Train.SheepGroup.Transform, $"Sheep{i}");
             for (int i = 0; i < 5; i++) Sheep(l.World, l.Train.SheepGroup2.Transform, $"Lamb{i}");
         });
@@ -49,6 +55,11 @@ public class HornReactionTests
         Assert.Equal([true, true, true, true, true, true, true, false], playing);
         var firstRun = herd.GetChild(0).SceneObject.GetComponent<LegacyAnimation>()!.GetClip("Run");
         Assert.All(run.Level.Train.SheepGroup2!.Transform.Children, c => Assert.Same(firstRun, c.SceneObject.GetComponent<LegacyAnimation>()!.Clip));
+        var (first, second) = (herd.SceneObject.GetComponent<TrainGame.Game.Scenery.WaypointMover>()!, run.Level.Train.SheepGroup2!.GetComponent<TrainGame.Game.Scenery.WaypointMover>()!);
+        Assert.True(first.Enabled);
+        Assert.Equal(5f, first.speed);
+        Assert.False(second.Enabled);
+        Assert.Equal(2f, second.speed);
     }
 
     static void Sheep(World world, Transform herd, string name)
