@@ -26,5 +26,8 @@ public static class GameStatics
         BogiCollision.instance = null;
         StartTween.instance = null;
         HelpManager.instance = null;
+        LevelEnd.DelayedText.instance = null;
+        LevelEnd.PassengerView.instance = null;
+        Toggles.trueTimed.instance = null;
     }
 }
