@@ -29,5 +29,7 @@ public static class GameStatics
         LevelEnd.DelayedText.instance = null;
         LevelEnd.PassengerView.instance = null;
         Toggles.trueTimed.instance = null;
+        Traffic.AITrainMovement.instance = null;
+        Traffic.TractorMove.instance = null;
     }
 }
