@@ -21,6 +21,10 @@ public static class PassengerViewRig
 
     const float LookOut = 12f;
 
+    /// <summary>The offer and the way back share a place in the left column, under the light
+    /// button and clear of the turn buttons.</summary>
+    static readonly Vector2 ButtonAt = new(135, -62), ButtonSize = new(230, 56);
+
     public static PassengerView Fit(SceneObject trigger)
     {
         var view = trigger.AddComponent<PassengerView>();
@@ -38,11 +42,11 @@ public static class PassengerViewRig
 
         var ui = new UiKit(world);
         var holder = LinePrompts.Holder(world);
-        var offer = ui.TextButton(holder, "AccessPassengerView", "PASSENGER VIEW", Left, new Vector2(150, 250), new Vector2(230, 56), Cool, "camera", 18);
+        var offer = ui.TextButton(holder, "AccessPassengerView", "PASSENGER VIEW", Left, ButtonAt, ButtonSize, Cool, "camera", 18);
         offer.OnClick.AddListener(MethodBinding.Call(view, nameof(PassengerView.AccessPass), world.Log));
         offer.SceneObject.SetActive(false);
         view.AccessPassengerView = offer.SceneObject;
-        var back = ui.TextButton(holder, "ExitPassengerView", "BACK TO TRAIN", Left, new Vector2(150, 250), new Vector2(230, 56), PanelColor, "camera", 18);
+        var back = ui.TextButton(holder, "ExitPassengerView", "BACK TO TRAIN", Left, ButtonAt, ButtonSize, PanelColor, "camera", 18);
         back.OnClick.AddListener(MethodBinding.Call(view, nameof(PassengerView.OFFVIEW), world.Log));
         back.SceneObject.SetActive(false);
         var follow = holder.AddComponent<ShowWhileActive>();
