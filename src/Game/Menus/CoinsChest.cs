@@ -111,7 +111,8 @@ public sealed class CoinsChest : GameBehaviour
     /// profile and the menu's label, with the cheer, the burst and the pop-up.</summary>
     public void SurpriseCoins_Click()
     {
-        if (CoinChest is not null && Cheer_Sound is not null) CoinChest.PlayOneShot(Cheer_Sound);
+        // The chest's own source is not one the audio manager switches, so it heeds the setting itself.
+        if (CoinChest is not null && Cheer_Sound is not null && !SoundSwitch.IsOff(Prefs)) CoinChest.PlayOneShot(Cheer_Sound);
         int drawn = World.Platform.Random.Range(100, 1010);
         DebugLog("RANDOM NUMBER :" + drawn);
         int amount = drawn / 10 * 10;

@@ -2,8 +2,8 @@ namespace TrainGame.Game.Menus;
 
 public sealed partial class MenuTween
 {
-    const string SoundKey = "OFF";
-    const int SoundOn = 1, SoundOff = 2;
+    const string SoundKey = SoundSwitch.Key;
+    const int SoundOn = SoundSwitch.OnValue, SoundOff = SoundSwitch.OffValue;
 
     /// <summary>The sound-on button: enables all sound and remembers it.</summary>
     public void SoundON()

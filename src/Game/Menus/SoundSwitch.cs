@@ -1,3 +1,5 @@
+using TrainGame.Engine.Storage;
+
 namespace TrainGame.Game.Menus;
 
 /// <summary>
@@ -7,6 +9,13 @@ namespace TrainGame.Game.Menus;
 /// </summary>
 public static class SoundSwitch
 {
+    /// <summary>The stored sound setting: 0 never made, 1 on, 2 off.</summary>
+    public const string Key = "OFF";
+    public const int OnValue = 1, OffValue = 2;
+
+    /// <summary>The player has turned the sound off.</summary>
+    public static bool IsOff(PreferenceStore prefs) => prefs.GetInt(Key) == OffValue;
+
     /// <summary>Enables all sound.</summary>
     public static Action? TurnOn { get; set; }
 

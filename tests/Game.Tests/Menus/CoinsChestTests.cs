@@ -90,6 +90,21 @@ public sealed class CoinsChestTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(SoundSwitch.OnValue, true)]
+    [InlineData(SoundSwitch.OffValue, false)]
+    public void The_cheer_plays_only_while_the_sound_setting_is_not_off(int setting, bool cheers)
+    {
+        using var game = new MenuWorld();
+        game.Prefs.SetInt(SoundSwitch.Key, setting);
+        game.Open(SceneNames.Menu);
+
+        game.Click("CoinsChest");
+
+        Assert.Equal(cheers ? 1 : 0, Chest.CoinChest!.OneShotCount);
+    }
+
+    [Theory]
     [InlineData(100, 100)]
     [InlineData(109, 100)]
     [InlineData(555, 550)]
