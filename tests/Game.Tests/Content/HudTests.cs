@@ -56,6 +56,25 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_limit_captions_show_only_with_a_limit_sign()
+    {
+        var captions = new[] { "LimitCaption", "ZoneHint" }.Select(n => level.World.Find(n)!.GetComponent<Text>()!).ToArray();
+        // Past the intro's hiding of the HUD, shown as it is once the driving starts.
+        level.Run(0.3f);
+        Hud.GameUI!.SetActive(true);
+        level.Run(0.1f);
+        Assert.All(captions, c => Assert.False(c.Enabled));
+
+        Hud.s80!.SetActive(true);
+        level.Run(0.1f);
+        Assert.All(captions, c => Assert.True(c.Enabled));
+
+        Hud.s80.SetActive(false);
+        level.Run(0.1f);
+        Assert.All(captions, c => Assert.False(c.Enabled));
+    }
+
+    [Fact]
     public void The_signal_panel_waits_above_the_screen_with_its_lamps_out()
     {
         Assert.True(Hud.SignalMain!.Transform.LocalPosition.Y > 360 + 22);

@@ -35,6 +35,9 @@ public sealed partial class HudBuilder
         hud.s65 = LimitSign(group, "s65", 65);
         hud.s80 = LimitSign(group, "s80", 80);
         hud.s130 = LimitSign(group, "s130", 130);
+        var captions = group.AddComponent<Driving.LimitCaption>();
+        captions.Signs = [hud.s65, hud.s80, hud.s130];
+        captions.Captions = [limitCaption, zoneHint];
     }
 
     /// <summary>A round limit sign, hidden until the train enters a zone of its limit.</summary>
@@ -47,11 +50,14 @@ public sealed partial class HudBuilder
         return ring;
     }
 
+    // The captions under the limit signs, which show only with a sign.
+    Text? limitCaption, zoneHint;
+
     void SpeedAlert(SceneObject root) =>
-        ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -100), new Vector2(80, 16), 12, Muted, bold: true);
+        limitCaption = ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -100), new Vector2(80, 16), 12, Muted, bold: true);
 
     void ZoneHint(SceneObject root) =>
-        ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted);
+        zoneHint = ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted);
 
     void ClockPanel(SceneObject root)
     {
