@@ -26,6 +26,8 @@ public static class TriggerWiring
             ("TrackChagerL7", (t, o) => t.TrackChagerL7 = o), ("bricade", (t, o) => t.bricade = o)),
         ["l5tracksoff"] = Of<l5tracksoff>(("track1", (t, o) => t.track1 = o), ("track2", (t, o) => t.track2 = o)),
         ["ClearPath"] = Of<ClearPath>(("AllObj", (t, o) => t.AllObj = o)),
+        ["objectfalling"] = Of<Game.Hazards.objectfalling>(),
+        ["DestroyObstacles"] = Of<Game.Hazards.DestroyObstacles>(("ObstacleCrossed", (t, o) => t.ObstacleCrossed = o)),
     };
 
     /// <summary>Whether this builder knows <paramref name="component"/>.</summary>
