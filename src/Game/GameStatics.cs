@@ -26,5 +26,7 @@ public static class GameStatics
         BogiCollision.instance = null;
         StartTween.instance = null;
         HelpManager.instance = null;
+        Traffic.AITrainMovement.instance = null;
+        Traffic.TractorMove.instance = null;
     }
 }

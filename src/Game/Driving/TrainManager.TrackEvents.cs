@@ -18,6 +18,7 @@ public sealed partial class TrainManager
     protected override void OnTriggerEnter(Collider other)
     {
         string tag = other.Tag, name = other.Name;
+        if (tag == "AI_Start") Traffic.AIStartColliderManager.StartTrainOf(other.SceneObject);
         if (name.Contains("BT", StringComparison.Ordinal)) StartTween.instance?.BrakeTut();
         if (name == "BrakeTrigger") HelpManager.instance?.OnBrakeEnable();
         if (name == "CamTrigger") HelpManager.instance?.OnCamEnable();

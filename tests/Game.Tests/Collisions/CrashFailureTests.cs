@@ -34,15 +34,17 @@ public class CrashFailureTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_struck_tractor_stops_the_crane_when_there_is_one_and_is_thrown(bool withCrane)
+    public void A_struck_tractor_stops_its_shuttle_and_the_crane_when_there_is_one_and_is_thrown(bool withCrane)
     {
         using var scene = new CollisionScene();
         var crane = withCrane ? scene.AddCrane() : null;
         var tractor = scene.MovingBlock("Tractor", "tractor", 60);
+        var shuttle = tractor.SceneObject.AddComponent<TrainGame.Game.Traffic.FrontBackMove>();
         scene.Drive(lead: 40, kmh: 40);
 
         scene.FramesUntil(() => scene.Hits.Entries.Count > 0);
         if (crane is not null) Assert.False(crane.Enabled);
+        Assert.False(shuttle.Enabled);
         scene.Seconds(1f);
 
         Assert.False(tractor.IsKinematic);

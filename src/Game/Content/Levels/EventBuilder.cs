@@ -36,7 +36,7 @@ public static class EventBuilder
             {
                 case SpeedZoneEvent zone: SpeedZone(c, root, zone); break;
                 case HornZoneEvent horn: HornZone(c, root, horn); break;
-                case OtherTrainEvent other: OtherTrain(c, root, other, otherTrains++, skipped); break;
+                case OtherTrainEvent other: ScriptedTrains.Build(c, root, other, otherTrains++); break;
                 case NamedTriggerEvent named: Named(c, root, named, skipped, wiring); break;
                 case SignalShowEvent show: c.Name(show.ObjectName, TriggerVolumes.Lay(c, root, show.ObjectName, "SignalShow", show.Route, show.At, show.Length)); break;
                 case SignalEvent signal: Signal(c, root, signal, train, wiring); break;
@@ -53,6 +53,7 @@ public static class EventBuilder
                 case FogEvent fog: Hazards.WeatherBuilder.Fog(c, root, fog); break;
                 case FlickerEvent flicker: Hazards.FlickerBuilder.Build(c, root, flicker); break;
                 case SnowDriftsEvent drifts: Hazards.SnowDriftBuilder.Build(c, root, drifts, train); break;
+                case FishEvent fish: Traffic.FishBuilder.Build(c, root, fish); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
@@ -82,11 +83,6 @@ public static class EventBuilder
         if (named.Component is not { } component) return;
         if (TriggerWiring.Knows(component)) wiring.Add(refs => TriggerWiring.Fit(refs, trigger, named, PathOf(c, named)));
         else skipped.Add($"namedTrigger with {component}");
-    }
-
-    static void OtherTrain(LevelContext c, SceneObject root, OtherTrainEvent other, int ordinal, SortedSet<string> skipped)
-    {
-        if (ScriptedTrains.Build(c, root, other, ordinal) is null) skipped.Add($"otherTrain moving by {other.Mover}");
     }
 
     /// <summary>The event's place in the plan, as plan errors name it.</summary>

@@ -7,6 +7,7 @@ using TrainGame.Game.Content.Prefabs.RollingStock;
 using TrainGame.Engine.Tweening;
 using TrainGame.Game.Menus;
 using TrainGame.Game.Scenery;
+using TrainGame.Game.Content.Levels.Traffic;
 
 namespace TrainGame.Game.Content.Levels;
 
@@ -16,7 +17,8 @@ namespace TrainGame.Game.Content.Levels;
 /// <c>moveOnTrack</c> train is one rail vehicle that runs by wheel torque and negative drag under a
 /// disabled <see cref="MoveOnTrack"/>, its track carrying the plan's halting ("Box") and removing
 /// ("Destroy") triggers; a <c>waypointMover</c> train runs along waypoints on its track under a
-/// disabled <see cref="WaypointMover"/>. The rail vehicle puts itself on the nearest track at the
+/// disabled <see cref="WaypointMover"/>; the <c>aiTrainMovement</c> and <c>tweeningAI</c> trains
+/// move as <see cref="TrafficTrains"/> says. The rail vehicle puts itself on the nearest track at the
 /// first physics step, facing the way its object faces, which is its own track's, so a train
 /// running against the route needs nothing more.
 /// </summary>
@@ -41,17 +43,16 @@ public static class ScriptedTrains
     /// <summary>The carriers' models take turns among the level's other trains.</summary>
     static readonly int[] Carriers = [5, 3, 6];
 
-    /// <summary>Builds the train of <paramref name="e"/>; null for a mover this builder does not
-    /// know yet (the caller lists its kind).</summary>
-    public static SceneObject? Build(LevelContext c, SceneObject parent, OtherTrainEvent e, int ordinal)
+    /// <summary>Builds the train of <paramref name="e"/>.</summary>
+    public static SceneObject Build(LevelContext c, SceneObject parent, OtherTrainEvent e, int ordinal)
     {
-        if (e.Mover is not (TrainMover.MoveOnTrack or TrainMover.WaypointMover)) return null;
         var track = ParallelTrack.Lay(c, parent, e.ObjectName, e.Route, e.At, e.Length, e.Lateral);
         var model = Prefabs.Locomotives.Locomotives.Get(Carriers[ordinal % Carriers.Length]);
         bool along = e.Direction == TrainDirection.Same;
         var start = track.Geometry.PoseAt(e.StartAt);
         var facing = LevelContext.Facing(start) * (along ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
-        var train = c.Kit.Create(e.ObjectName, start.Position, facing, parent.Transform);
+        var holder = e.Mover == TrainMover.TweeningAI ? TrafficTrains.TweenFrame(c, parent, track, e) : parent;
+        var train = c.Kit.Create(e.ObjectName, holder.Transform.InverseTransformPoint(start.Position), facing, holder.Transform);
         if (e.Tag is not null) train.Tag = e.Tag;
         var hull = train.AddComponent<BoxCollider>();
         hull.Size = new Vector3(2.8f, 3.2f, model.Length - 0.4f);
@@ -59,8 +60,12 @@ public static class ScriptedTrains
         c.Kit.Show(c.Kit.Create("Body", train.Transform), c.Kit.Cached($"scripted{model.Title}", () => Shell(model)));
         var wheels = Wheels(c, train, model);
         var wagons = Wagons(c, train, model, e.Cars, ordinal);
-        if (e.Mover == TrainMover.MoveOnTrack) RunByTorque(c, train, track, e, wheels, wagons);
-        else RunAlongWaypoints(c, train, track, e);
+        switch (e.Mover)
+        {
+            case TrainMover.MoveOnTrack: RunByTorque(c, train, track, e, wheels, wagons); break;
+            case TrainMover.WaypointMover: RunAlongWaypoints(c, train, track, e); break;
+            case TrainMover.AiTrainMovement: TrafficTrains.RunStraight(c, train, track, e, WaypointsOn(track, e)); break;
+        }
         c.Name(e.ObjectName, train);
         return train;
     }
@@ -103,10 +108,7 @@ public static class ScriptedTrains
     /// object, which suits the straight tracks these trains shunt on.</summary>
     static void RunAlongWaypoints(LevelContext c, SceneObject train, ParallelTrack track, OtherTrainEvent e)
     {
-        bool along = e.Direction == TrainDirection.Same;
-        float end = e.HaltAt ?? (along ? track.Geometry.Length : 0f);
-        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(end - e.StartAt) / WaypointSpacing));
-        var points = Enumerable.Range(0, steps + 1).Select(i => track.Geometry.PoseAt(e.StartAt + (end - e.StartAt) * i / steps).Position).ToList();
+        var points = WaypointsOn(track, e);
         var mover = train.AddComponent<WaypointMover>();
         mover.pathContainer = PathManager.Create(c.World, $"{e.ObjectName}Path", points, track.Piece.Transform);
         mover.pathtype = PathKind.Linear;
@@ -116,6 +118,20 @@ public static class ScriptedTrains
         mover.looptype = WaypointMover.LoopType.none;
         mover.onStart = true;
         mover.Enabled = false;
+    }
+
+    /// <summary>Where a train that moves by waypoints or a tween comes to rest: its halting place,
+    /// or the end of its track the way it faces, in scene units from the track's start.</summary>
+    internal static float EndOf(ParallelTrack track, OtherTrainEvent e) =>
+        e.HaltAt ?? (e.Direction == TrainDirection.Same ? track.Geometry.Length : 0f);
+
+    /// <summary>World positions every <see cref="WaypointSpacing"/> units on its track, from where it
+    /// stands to <see cref="EndOf"/>.</summary>
+    static List<Vector3> WaypointsOn(ParallelTrack track, OtherTrainEvent e)
+    {
+        float end = EndOf(track, e);
+        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(end - e.StartAt) / WaypointSpacing));
+        return [.. Enumerable.Range(0, steps + 1).Select(i => track.Geometry.PoseAt(e.StartAt + (end - e.StartAt) * i / steps).Position)];
     }
 
     static List<Engine.Rendering.Mesh> Shell(LocomotiveModel model)

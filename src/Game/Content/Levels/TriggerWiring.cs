@@ -2,6 +2,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Driving.Junctions;
 using TrainGame.Game.Menus;
+using TrainGame.Game.Traffic;
 
 namespace TrainGame.Game.Content.Levels;
 
@@ -22,12 +23,18 @@ public static class TriggerWiring
         ["Trainmoment_L5"] = Of<Trainmoment_L5>(("Train", StartsTrain)),
         ["ChangeTrack"] = Of<ChangeTrack>(
             ("obj1", (t, o) => t.obj1 = o), ("obj2", (t, o) => t.obj2 = o), ("obj3", (t, o) => t.obj3 = o),
-            ("obj4", (t, o) => t.obj4 = o), ("Obj5", (t, o) => t.Obj5 = o), ("Tractor", (t, o) => t.Tractor = o),
+            ("obj4", (t, o) => t.obj4 = o), ("Obj5", (t, o) => t.Obj5 = o), ("Tractor", (t, o) => (t.Tractor, t.TractorMover) = (o, o.GetComponent<FrontBackMove>())),
             ("TrackChagerL7", (t, o) => t.TrackChagerL7 = o), ("bricade", (t, o) => t.bricade = o)),
         ["l5tracksoff"] = Of<l5tracksoff>(("track1", (t, o) => t.track1 = o), ("track2", (t, o) => t.track2 = o)),
         ["ClearPath"] = Of<ClearPath>(("AllObj", (t, o) => t.AllObj = o)),
         ["objectfalling"] = Of<Game.Hazards.objectfalling>(),
         ["DestroyObstacles"] = Of<Game.Hazards.DestroyObstacles>(("ObstacleCrossed", (t, o) => t.ObstacleCrossed = o)),
+        ["AIStartColliderManager"] = Of<AIStartColliderManager>(("_Train", (t, o) => t._Train = o.GetComponent<AITrainMovement>())),
+        ["MoveAI"] = Of<MoveAI>(("AI_Train", (t, o) => t.AI_Train = o)),
+        ["TweeningAI"] = Of<TweeningAI>(("AI_TRAIN", (t, o) => t.AI_TRAIN = o)),
+        ["TractorMove"] = Of<TractorMove>(("Tractor", (t, o) => t.Tractor = o)),
+        ["SheepWalk"] = Of<SheepWalk>(),
+        ["RunSheep"] = Of<RunSheep>(),
     };
 
     /// <summary>Whether this builder knows <paramref name="component"/>.</summary>

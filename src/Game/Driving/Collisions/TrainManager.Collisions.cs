@@ -45,6 +45,7 @@ public sealed partial class TrainManager
     void StruckTractor(Collision collision)
     {
         CrashEffects(collision);
+        if (collision.SceneObject.GetComponent<Traffic.FrontBackMove>() is { } shuttle) shuttle.Enabled = false;
         collision.SceneObject.StopWaypointMover();
         if (Crane?.GetComponent<Animator>() is { } craneAnimator) craneAnimator.Enabled = false;
         Loosen(collision);

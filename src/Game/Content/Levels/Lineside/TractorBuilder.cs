@@ -10,7 +10,7 @@ namespace TrainGame.Game.Content.Levels.Lineside;
 /// A tractor (tag "tractor") in a field by the line, facing the way its path leaves: a kinematic
 /// body that its mover carries (the train's rules make it dynamic when struck, onto the slab laid
 /// under its ground), its mover waiting for the horn or a trigger, and the HUD's <c>Tractor</c>
-/// slot. The back-and-forth shuttle of the plan's <c>frontBack</c> is a component of its own.
+/// slot, and the plan's <c>frontBack</c> shuttle waiting for its trigger.
 /// </summary>
 static class TractorBuilder
 {
@@ -34,6 +34,7 @@ static class TractorBuilder
         body.IsKinematic = true;
         body.Mass = Mass;
         if (plan.Path is { } walk && points.Count > 0) LinesideMovers.Attach(c, tractor, root.Transform, walk, points, waiting: true);
+        if (plan.FrontBack is { } shuttle) Traffic.TractorShuttle.Fit(tractor, shuttle);
         tractor.AddComponent<ControllerSlot>().Slot = ControllerSlotKind.Tractor;
         float reach = points.Select(p => Vector3.Distance(p, anchor)).DefaultIfEmpty(0).Max();
         GroundPads.Lay(c, root.Transform, $"{plan.ObjectName}Field", anchor, facing, reach * 2 + 24f, reach * 2 + 24f);

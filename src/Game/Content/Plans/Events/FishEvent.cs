@@ -8,7 +8,8 @@ public sealed record FishEvent : PlanEvent
 {
     public int Count { get; init; } = 3;
 
-    /// <summary>Waypoints, offsets from the anchor in the track frame, in scene units.</summary>
+    /// <summary>Waypoints in the track frame at the anchor, in scene units: x across and z along the
+    /// line from the anchor, y measured from the water's surface (negative is under it).</summary>
     public ImmutableArray<Vector3> Points { get; init; } = [];
 
     /// <summary>Visit the waypoints at random instead of in order.</summary>
