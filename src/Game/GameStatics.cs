@@ -26,6 +26,9 @@ public static class GameStatics
         BogiCollision.instance = null;
         StartTween.instance = null;
         HelpManager.instance = null;
+        LevelEnd.DelayedText.instance = null;
+        LevelEnd.PassengerView.instance = null;
+        Toggles.trueTimed.instance = null;
         Traffic.AITrainMovement.instance = null;
         Traffic.TractorMove.instance = null;
     }

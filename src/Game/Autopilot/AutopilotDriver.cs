@@ -18,6 +18,10 @@ public sealed class AutopilotDriver
     const float HornLead = 3f;
     /// <summary>Seconds between presses while the camera hint waits for the views to be cycled.</summary>
     const float CameraPressInterval = 0.6f;
+
+    /// <summary>Two rounds of the four views: a camera hint still lit after them is one this
+    /// level never takes down, and a player would drive on under it.</summary>
+    const int CameraPressesBeforeDrivingOn = 8;
     readonly DrivePlan plan;
     readonly SpeedPlanner planner;
     readonly RouteTracker tracker;
@@ -34,6 +38,7 @@ public sealed class AutopilotDriver
     float standingTime;
     float dwell;
     float cameraWait;
+    int cameraPresses;
     bool braking;
 
     public AutopilotDriver(DrivePlan plan, float startDriven)
@@ -53,7 +58,7 @@ public sealed class AutopilotDriver
     {
         if (!controls.Ready || controls.LevelEnded) { controls.PressShownDoorButton(); return; }
         var prompt = controls.Prompt;
-        if (prompt == TutorialPrompt.Camera) { CycleViews(controls, dt); return; }
+        if (prompt == TutorialPrompt.Camera && cameraPresses < CameraPressesBeforeDrivingOn) { CycleViews(controls, dt); return; }
         // A brake hint waits for the brake: a tap, which the drive below lets go again if not needed.
         if (prompt == TutorialPrompt.Brake && !braking) { controls.HoldBrake(true); braking = true; }
         float driven = tracker.Update(controls.TrainPosition);
@@ -124,6 +129,7 @@ public sealed class AutopilotDriver
         cameraWait -= dt;
         if (cameraWait > 0f) return;
         controls.PressCamera();
+        cameraPresses++;
         cameraWait = CameraPressInterval;
     }
 

@@ -14,6 +14,7 @@ public sealed partial class TrainController
     public void horn()
     {
         SoundManager.instance?.HornSource.Play();
+        LevelEnd.DelayedText.instance?.TextToShow?.SetActive(false);
         // A hint of the first level may have slowed time; the horn ends it.
         Time.TimeScale = 1f;
         if (StartTween.instance?.TutorialImage is { } overlay)

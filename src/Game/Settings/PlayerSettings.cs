@@ -2,7 +2,7 @@ namespace TrainGame.Game.Settings;
 
 /// <summary>
 /// What a desktop player sets beyond the game's own sound switch: volumes, the window, the UI
-/// size and what happens when the window loses focus. Kept in settings.json beside the progress;
+/// size, what happens when the window loses focus and the frame-rate readout. Kept in settings.json beside the progress;
 /// the desktop host applies the display and focus values, the settings store the volumes.
 /// </summary>
 public sealed record PlayerSettings
@@ -48,6 +48,9 @@ public sealed record PlayerSettings
 
     /// <summary>Silence the game while the window does not have focus.</summary>
     public bool MuteOnFocusLoss { get; init; } = true;
+
+    /// <summary>Show the frame-rate readout in a level (F3 switches it).</summary>
+    public bool ShowFrameRate { get; init; }
 
     /// <summary>These settings with every value brought into its range; a value that is not a
     /// number takes its default, so a hand-edited file cannot break the game.</summary>

@@ -17,6 +17,8 @@ public class AutopilotTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    // A fresh profile: the camera hint of the opening stays lit in this level, and is driven under.
+    [InlineData(5)]
     public void The_autopilot_completes_the_level_with_time_to_spare(int level)
     {
         using var data = new TempDataDir();

@@ -53,6 +53,12 @@ public static class EventBuilder
                 case FogEvent fog: Hazards.WeatherBuilder.Fog(c, root, fog); break;
                 case FlickerEvent flicker: Hazards.FlickerBuilder.Build(c, root, flicker); break;
                 case SnowDriftsEvent drifts: Hazards.SnowDriftBuilder.Build(c, root, drifts, train); break;
+                case DelayedTextEvent prompt: Extras.LinePrompts.DelayedText(c, root, prompt); break;
+                case SpeedCameraEvent camera: Extras.SpeedCameraBuilder.Build(c, root, camera); break;
+                case ScenerySwapEvent swap: Extras.ScenerySwapBuilder.Build(c, root, swap); break;
+                case PropEvent prop: Extras.LinesideProps.Prop(c, root, prop, train); break;
+                case TimedPropEvent timed: Extras.LinesideProps.TimedProp(c, root, timed); break;
+                case SensorEvent sensor: Extras.LinesideProps.Sensor(c, root, sensor, train); break;
                 case FishEvent fish: Traffic.FishBuilder.Build(c, root, fish); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }

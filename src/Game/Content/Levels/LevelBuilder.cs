@@ -53,6 +53,7 @@ public static class LevelBuilder
         var hud = HudBuilder.Build(world, train, level, texts);
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
         FadeScreens.Fit(world, hud.Canvas);
+        Extras.LevelExtras.Fit(c, hud);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;

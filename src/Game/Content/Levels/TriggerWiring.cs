@@ -29,6 +29,7 @@ public static class TriggerWiring
         ["ClearPath"] = Of<ClearPath>(("AllObj", (t, o) => t.AllObj = o)),
         ["objectfalling"] = Of<Game.Hazards.objectfalling>(),
         ["DestroyObstacles"] = Of<Game.Hazards.DestroyObstacles>(("ObstacleCrossed", (t, o) => t.ObstacleCrossed = o)),
+        ["PassengerView"] = new(Extras.PassengerViewRig.Fit, new Dictionary<string, Action<Component, SceneObject>>()),
         ["AIStartColliderManager"] = Of<AIStartColliderManager>(("_Train", (t, o) => t._Train = o.GetComponent<AITrainMovement>())),
         ["MoveAI"] = Of<MoveAI>(("AI_Train", (t, o) => t.AI_Train = o)),
         ["TweeningAI"] = Of<TweeningAI>(("AI_TRAIN", (t, o) => t.AI_TRAIN = o)),

@@ -12,7 +12,7 @@ namespace TrainGame.Game.Content.Levels.Lineside;
 /// A level crossing: the road across the track at the plan's angle, level with the rails over the
 /// track and following the ground beyond; a barrier on each side, lowered while the train is near
 /// (<see cref="CrossingGuard"/>); a lamp post on each side with two chaser lamps each ("s1" to
-/// "s4", dark until a chaser lights them); the cars of the plan; and the "CarMove" trigger.
+/// "s4", flashing in turn by their chaser); the cars of the plan; and the "CarMove" trigger.
 /// The crossing's frame has +x along the road (from the track's left to its right when the road
 /// is square to it) and +z along the track; the cars' paths are given in it.
 /// </summary>
@@ -129,6 +129,7 @@ static class CrossingBuilder
         float half = plan.RoadWidth / 2;
         var postMesh = c.Kit.Cached("crossing/lampPost", () => CrossingParts.LampPost().Build("crossing/lampPost"));
         var lampMesh = c.Kit.Cached("crossing/lamp", () => CrossingParts.Lamp().Build("crossing/lamp"));
+        var lamps = new List<SceneObject>();
         int n = 1;
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
         {
@@ -142,7 +143,10 @@ static class CrossingBuilder
                 var lamp = c.Kit.Create($"s{n++}", new Vector3(lx, CrossingParts.LampHeight, 0.14f), Quaternion.Identity, post.Transform);
                 c.Kit.Show(lamp, lampMesh, c.Kit.Lamp);
                 lamp.SetActive(false);
+                lamps.Add(lamp);
             }
         }
+        var chaser = crossing.AddComponent<Toggles.trueTimed>();
+        (chaser.s1, chaser.s2, chaser.s3, chaser.s4) = (lamps[0], lamps[1], lamps[2], lamps[3]);
     }
 }
