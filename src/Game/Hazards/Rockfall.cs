@@ -6,8 +6,9 @@ namespace TrainGame.Game.Hazards;
 /// <summary>
 /// On a trigger volume beside the line: when the player's engine enters, the rocks it holds (and a
 /// snow mass) stop being kinematic and fall under gravity; the rock groups are cleared away later.
-/// Every field may be absent. Only the five-rock group skips children that are inactive, so the
-/// other groups must have every child they list, each with a rigid body.
+/// Every field may be absent. Only the five-rock group skips children that are inactive; the other
+/// groups let go of every child they list. A group with fewer children than it lists, or a rock
+/// without a body, lets go of what it has rather than stopping the fall half-way.
 /// </summary>
 public sealed class Rockfall : GameBehaviour
 {
@@ -43,11 +44,8 @@ public sealed class Rockfall : GameBehaviour
         if (!other.SceneObject.Name.Contains("Engine")) return;
         if (Live(Stone) is { } stone)
         {
-            for (int i = 0; i < 5; i++)
-            {
-                var child = stone.Transform.GetChild(i).SceneObject;
+            foreach (var child in Children(stone, 5))
                 if (child.ActiveInHierarchy) Release(child);
-            }
             Destroy(stone, GroupLifetime);
         }
         if (Live(Stone2) is { } stone2)
@@ -79,8 +77,18 @@ public sealed class Rockfall : GameBehaviour
 
     static void ReleaseChildren(SceneObject group, int count)
     {
-        for (int i = 0; i < count; i++) Release(group.Transform.GetChild(i).SceneObject);
+        foreach (var child in Children(group, count)) Release(child);
     }
 
-    static void Release(SceneObject rock) => rock.GetComponent<RigidBody>()!.IsKinematic = false;
+    /// <summary>The group's first <paramref name="count"/> children, or as many as it has.</summary>
+    static IEnumerable<SceneObject> Children(SceneObject group, int count)
+    {
+        int have = Math.Min(count, group.Transform.ChildCount);
+        for (int i = 0; i < have; i++) yield return group.Transform.GetChild(i).SceneObject;
+    }
+
+    static void Release(SceneObject rock)
+    {
+        if (rock.GetComponent<RigidBody>() is { } body) body.IsKinematic = false;
+    }
 }

@@ -63,7 +63,7 @@ public static class EventBuilder
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
-        Hazards.TrainFittings.Fit(train);
+        Hazards.TrainFittings.Fit(c, train);
         foreach (var junction in c.Plan.Line.Junctions) JunctionZone(c, root, junction);
         var refs = new PlanRefs(c);
         foreach (var wire in wiring) wire(refs);

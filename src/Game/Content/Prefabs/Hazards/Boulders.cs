@@ -31,4 +31,14 @@ public static class Boulders
             .Sphere(new Vector3(3.4f, 2.6f, 3.2f), Vector3.Zero, HazardPaint.Snow)
             .Sphere(new Vector3(2.2f, 1.8f, 2.0f), new Vector3(0.9f, 0.6f, 0.5f), HazardPaint.SnowShade)
             .Sphere(new Vector3(2.0f, 1.6f, 2.2f), new Vector3(-0.8f, 0.5f, -0.6f), HazardPaint.Snow);
+
+    /// <summary>Radius of a supply bundle's sphere collider, in scene units.</summary>
+    public const float BundleRadius = 0.7f;
+
+    /// <summary>A round bundle of supplies under a tarpaulin, two straps round it, about 1.5 across.</summary>
+    public static ModelBuilder SupplyBundle() =>
+        new ModelBuilder()
+            .Sphere(new Vector3(1.5f, 1.3f, 1.5f), Vector3.Zero, HazardPaint.Tarpaulin)
+            .Box(new Vector3(1.56f, 0.1f, 0.12f), new Vector3(0, 0.05f, 0.35f), HazardPaint.Strap)
+            .Box(new Vector3(1.56f, 0.1f, 0.12f), new Vector3(0, 0.05f, -0.35f), HazardPaint.Strap);
 }

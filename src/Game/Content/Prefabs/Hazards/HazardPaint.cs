@@ -13,4 +13,6 @@ static class HazardPaint
     public static readonly Color LampGlow = Paint.Hex("#FFD98A");
     public static readonly Color LampLight = Paint.Hex("#FFC978");
     public static readonly Color MarkerRed = Paint.Hex("#E0392B");
+    public static readonly Color Tarpaulin = Paint.Hex("#8A8450");
+    public static readonly Color Strap = Paint.Hex("#4A3A28");
 }
