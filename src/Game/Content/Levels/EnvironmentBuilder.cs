@@ -39,7 +39,7 @@ public static class EnvironmentBuilder
     }
 
     /// <summary>Sun colour, ambient light and sun strength for a time of day.</summary>
-    static (Color Sun, Color Ambient, float Intensity) DaylightOf(TimeOfDay time) => time switch
+    internal static (Color Sun, Color Ambient, float Intensity) DaylightOf(TimeOfDay time) => time switch
     {
         TimeOfDay.Dawn => (Paint.Hex("#FFC9A0"), new Color(0.36f, 0.34f, 0.42f), 0.75f),
         TimeOfDay.Dusk => (Paint.Hex("#FFB07A"), new Color(0.36f, 0.3f, 0.36f), 0.7f),

@@ -47,6 +47,12 @@ public static class EventBuilder
                 case ObstacleEvent obstacle: Lineside.ObstacleBuilder.Build(c, root, obstacle); break;
                 case RepairKitEvent repairKit: Lineside.ObstacleBuilder.RepairKitAt(c, root, repairKit); break;
                 case TractorEvent tractor: Lineside.TractorBuilder.Build(c, root, tractor); break;
+                case HazardEvent hazard: Hazards.HazardBuilder.Build(c, root, hazard); break;
+                case DarkStretchEvent dark: Hazards.WeatherBuilder.DarkStretch(c, root, dark); break;
+                case DaylightEvent daylight: Hazards.WeatherBuilder.Daylight(c, root, daylight); break;
+                case FogEvent fog: Hazards.WeatherBuilder.Fog(c, root, fog); break;
+                case FlickerEvent flicker: Hazards.FlickerBuilder.Build(c, root, flicker); break;
+                case SnowDriftsEvent drifts: Hazards.SnowDriftBuilder.Build(c, root, drifts, train); break;
                 case DelayedTextEvent prompt: Extras.LinePrompts.DelayedText(c, root, prompt); break;
                 case SpeedCameraEvent camera: Extras.SpeedCameraBuilder.Build(c, root, camera); break;
                 case ScenerySwapEvent swap: Extras.ScenerySwapBuilder.Build(c, root, swap); break;
@@ -57,6 +63,7 @@ public static class EventBuilder
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
+        Hazards.TrainFittings.Fit(c, train);
         foreach (var junction in c.Plan.Line.Junctions) JunctionZone(c, root, junction);
         var refs = new PlanRefs(c);
         foreach (var wire in wiring) wire(refs);

@@ -27,6 +27,8 @@ public static class TriggerWiring
             ("TrackChagerL7", (t, o) => t.TrackChagerL7 = o), ("bricade", (t, o) => t.bricade = o)),
         ["l5tracksoff"] = Of<l5tracksoff>(("track1", (t, o) => t.track1 = o), ("track2", (t, o) => t.track2 = o)),
         ["ClearPath"] = Of<ClearPath>(("AllObj", (t, o) => t.AllObj = o)),
+        ["objectfalling"] = Of<Game.Hazards.objectfalling>(),
+        ["DestroyObstacles"] = Of<Game.Hazards.DestroyObstacles>(("ObstacleCrossed", (t, o) => t.ObstacleCrossed = o)),
         ["PassengerView"] = new(Extras.PassengerViewRig.Fit, new Dictionary<string, Action<Component, SceneObject>>()),
         ["AIStartColliderManager"] = Of<AIStartColliderManager>(("_Train", (t, o) => t._Train = o.GetComponent<AITrainMovement>())),
         ["MoveAI"] = Of<MoveAI>(("AI_Train", (t, o) => t.AI_Train = o)),

@@ -8,7 +8,9 @@ namespace TrainGame.Game.Content.Prefabs.Structures;
 /// faced inwards, and a stone portal with its arch at each mouth.</summary>
 public static class Tunnel
 {
-    const float HalfWidth = 3.6f, WallHeight = 4.2f, CrownHeight = 6.6f;
+    // Tall enough that the follow camera, 8.3 above the rail behind the train, rides inside the
+    // bore: under a lower crown it would look down on the tunnel's roof and lose the train.
+    const float HalfWidth = 4.2f, WallHeight = 6f, CrownHeight = 10.2f;
 
     public static ModelBuilder Build(RouteGeometry route, float from, float to)
     {
@@ -40,8 +42,9 @@ public static class Tunnel
         var place = Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
         float z = facingIn ? -0.6f : 0.6f;
         void Block(Vector3 size, Vector3 at, Color c) => m.Add(Unit, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at) * place, c);
-        Block(new Vector3(5f, 11f, 1.4f), new Vector3(-HalfWidth - 2.5f, 4.2f, z), stone);
-        Block(new Vector3(5f, 11f, 1.4f), new Vector3(HalfWidth + 2.5f, 4.2f, z), stone);
+        const float pillar = CrownHeight + 4.4f;
+        Block(new Vector3(5f, pillar, 1.4f), new Vector3(-HalfWidth - 2.5f, pillar / 2 - 1.3f, z), stone);
+        Block(new Vector3(5f, pillar, 1.4f), new Vector3(HalfWidth + 2.5f, pillar / 2 - 1.3f, z), stone);
         Block(new Vector3(HalfWidth * 2 + 10f, 3.4f, 1.4f), new Vector3(0, CrownHeight + 1.2f, z), stone);
         Block(new Vector3(HalfWidth * 2 + 10.6f, 0.6f, 1.8f), new Vector3(0, CrownHeight + 3.1f, z), Paint.Shade(stone, -0.15f));
         for (int i = 0; i < 7; i++)
