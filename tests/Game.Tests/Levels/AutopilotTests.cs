@@ -13,17 +13,17 @@ public class AutopilotTests
 {
     const float Frame = 1f / 60f;
 
+    /// <summary>Every level, each from a fresh profile: after the first, the opening's camera hint
+    /// stays lit there, and is driven under.</summary>
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 20)];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    // A fresh profile: the camera hint of the opening stays lit in this level, and is driven under.
-    [InlineData(5)]
+    [MemberData(nameof(Levels))]
     public void The_autopilot_completes_the_level_with_time_to_spare(int level)
     {
         using var data = new TempDataDir();
         var world = Start(data, $"Level{level}", autopilot: true);
-        var hud = RunToEnding(world, 200f);
+        var hud = RunToEnding(world, 400f);
         Assert.True(hud.LC_PopUp is { ActiveInHierarchy: true }, $"Level{level} did not complete: {hud.Whyfailed?.Value}");
         Assert.True(LevelManager.instance!.temp_time >= 20, $"only {LevelManager.instance.temp_time} s were left");
         // Every horn zone was blown in its window: one bonus each, so no penalty was due.
