@@ -3,16 +3,12 @@ namespace TrainGame.Game.Content.Plans.Events;
 /// <summary>A change of daylight.</summary>
 public enum DaylightChange { Sunrise, Sunset }
 
-/// <summary>The sky trigger (<c>EnviornmentDay</c>): a sunrise in "Level8", a sunset in "Level7".</summary>
+/// <summary>The sky trigger (<c>EnviornmentDay</c>): a sunrise in "Level8", a sunset in "Level7".
+/// The scene decides which, and the sun's angles and the minute it takes are the sky's own;
+/// <see cref="Change"/> says which the plan's author expects, for the reader of the plan.</summary>
 public sealed record DaylightEvent : PlanEvent
 {
     public DaylightChange Change { get; init; } = DaylightChange.Sunset;
-
-    /// <summary>Sun elevation the change ends at, in degrees (the rules: 60 at sunrise, 0 at sunset).</summary>
-    public float SunAngle { get; init; }
-
-    /// <summary>Length of the sun's turn, in seconds.</summary>
-    public float Duration { get; init; } = 60f;
 
     protected override string DefaultName => "EnviornmentDay";
 }

@@ -21,9 +21,6 @@ static partial class EventChecks
                 Reach(check, path, o, o.Length);
                 break;
             case HazardEvent h: Hazard(check, path, h); break;
-            case DaylightEvent d:
-                if (d.Duration <= 0f) check.Error($"{path}.duration", $"must be above 0 s ({PlanCheck.Num(d.Duration)})");
-                break;
             case DarkStretchEvent d:
                 Reach(check, path, d, d.Length, positive: true);
                 if (d.LightIntensity <= 0f) check.Error($"{path}.lightIntensity", $"must be above 0 ({PlanCheck.Num(d.LightIntensity)})");
