@@ -15,11 +15,11 @@ namespace TrainGame.Game.Content.Levels.Extras;
 /// </summary>
 public static class PassengerViewRig
 {
-    /// <summary>Where the camera sits in its carriage's space: outside the right-hand windows at a
-    /// seated passenger's eye height, looking forward and a little out.</summary>
-    static readonly Vector3 Seat = new(1.75f, 2.6f, 3f);
+    /// <summary>Where the camera sits in its carriage's space: a passenger leaning out of a
+    /// right-hand window, far enough out that the locomotive shows ahead on the curves.</summary>
+    static readonly Vector3 Seat = new(2.6f, 3.1f, 3f);
 
-    const float LookOut = 12f;
+    const float LookOut = 7f;
 
     /// <summary>The offer and the way back share a place in the left column, under the light
     /// button and clear of the turn buttons.</summary>
