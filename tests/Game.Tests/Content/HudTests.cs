@@ -56,6 +56,25 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_throttle_prompt_shows_only_while_the_lever_is_down()
+    {
+        level.Run(0.3f);
+        Hud.GameUI!.SetActive(true);
+        var bar = Hud.scrollbar.Transform;
+        var arrow = bar.GetChild(3).SceneObject.GetComponent<Image>()!;
+        var words = bar.GetChild(5).SceneObject.GetComponent<Text>()!;
+        foreach (int i in new[] { 3, 5 }) bar.GetChild(i).SceneObject.SetActive(true);
+
+        foreach (var (lever, shown) in new[] { (0f, true), (0.5f, false), (0.02f, true) })
+        {
+            Hud.scrollbar.Value = lever;
+            level.Run(0.05f);
+            Assert.Equal(shown, arrow.Enabled);
+            Assert.Equal(shown, words.Enabled);
+        }
+    }
+
+    [Fact]
     public void The_limit_captions_show_only_with_a_limit_sign()
     {
         var captions = new[] { "LimitCaption", "ZoneHint" }.Select(n => level.World.Find(n)!.GetComponent<Text>()!).ToArray();

@@ -46,6 +46,9 @@ public sealed partial class HudBuilder
         scrollbar.Handle = handle.SceneObject.GetComponent<UIRect>();
         scrollbar.SetValueWithoutNotify(0f);
         hud.scrollbar = scrollbar;
+        var prompt = bar.AddComponent<Driving.ThrottlePrompt>();
+        prompt.Throttle = scrollbar;
+        prompt.Parts = [arrow, hint];
     }
 
     void BrakeButton(SceneObject root)
