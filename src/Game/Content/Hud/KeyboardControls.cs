@@ -34,6 +34,8 @@ public sealed class KeyboardControls : Component
         "L  ·  headlight",
         "C  ·  camera view",
         "Esc or P  ·  pause / Esc resume",
+        "F3  ·  frame-rate readout",
+        "F11  ·  fullscreen",
     ];
 
     /// <summary>Lever angles, in degrees, that the lever reads as throttle 0, 0.2, 0.4, 0.6, 0.8 and 1.</summary>
