@@ -40,8 +40,9 @@ static class SandboxTouchCorner
 
         for (int i = 0; i < 3; i++)
             Solid(world, t, "Crate", new Vector3(1.4f), Crate, new Vector3(4.5f, 0.76f, -3.5f + 3.5f * i)).Tag = "Obstacle";
-        for (int i = 0; i < 3; i++)
-            Rolling(world, t, "Boulder", 0.7f, Boulder, new Vector3(1f, 0.76f, -3f + 3f * i), mass: 1f).Tag = "Stones";
+        // The boulders stand in the gaps, so the crates show between them from the line.
+        for (int i = 0; i < 2; i++)
+            Rolling(world, t, "Boulder", 0.7f, Boulder, new Vector3(1f, 0.76f, -1.75f + 3.5f * i), mass: 1f).Tag = "Stones";
         Rolling(world, t, "Ball", 0.6f, Ball, new Vector3(-3.5f, 0.66f, -3f), mass: 0.5f).AddComponent<Drag2>();
 
         var sled = SandboxShapes.Part(world, t, "Sled", MeshFactory.Box(new Vector3(1.6f, 0.25f, 1f)), Sled, new Vector3(-3.5f, 0.19f, 3f));
