@@ -15,12 +15,15 @@ namespace TrainGame.Game.Content.Sandbox;
 static class SandboxTouchCorner
 {
     static readonly Material Pad = new(new Color(0.58f, 0.56f, 0.52f));
-    static readonly Material Kerb = new(new Color(0.92f, 0.76f, 0.2f));
+    static readonly Material KerbPaint = new(new Color(0.92f, 0.76f, 0.2f));
     static readonly Material Crate = new(new Color(0.62f, 0.42f, 0.22f));
     static readonly Material Boulder = new(new Color(0.5f, 0.48f, 0.46f));
     static readonly Material Ball = new(new Color(0.2f, 0.45f, 0.9f));
     static readonly Material Sled = new(new Color(0.85f, 0.2f, 0.3f));
     static readonly Material Glow = new(new Color(0.4f, 1f, 0.95f)) { Emission = new Color(0.3f, 0.9f, 0.85f), Unlit = true };
+
+    /// <summary>Height of the pad's kerb: above a boulder's centre, so a shoved one cannot roll over it.</summary>
+    const float Kerb = 0.7f;
 
     /// <summary>Where the effect templates wait, out of sight under the ground.</summary>
     static readonly Vector3 Parked = new(0f, -500f, 0f);
@@ -34,15 +37,15 @@ static class SandboxTouchCorner
 
         Solid(world, t, "Pad", new Vector3(2 * half, 0.4f, 2 * half), Pad, new Vector3(0, -0.14f, 0));
         foreach (var (size, at) in (ReadOnlySpan<(Vector3, Vector3)>)[
-            (new(2 * half, 0.5f, 0.3f), new(0, 0.25f, half)), (new(2 * half, 0.5f, 0.3f), new(0, 0.25f, -half)),
-            (new(0.3f, 0.5f, 2 * half), new(half, 0.25f, 0)), (new(0.3f, 0.5f, 2 * half), new(-half, 0.25f, 0))])
-            Solid(world, t, "Kerb", size, Kerb, at);
+            (new(2 * half, Kerb, 0.3f), new(0, Kerb / 2, half)), (new(2 * half, Kerb, 0.3f), new(0, Kerb / 2, -half)),
+            (new(0.3f, Kerb, 2 * half), new(half, Kerb / 2, 0)), (new(0.3f, Kerb, 2 * half), new(-half, Kerb / 2, 0))])
+            Solid(world, t, "Kerb", size, KerbPaint, at);
 
         for (int i = 0; i < 3; i++)
             Solid(world, t, "Crate", new Vector3(1.4f), Crate, new Vector3(4.5f, 0.76f, -3.5f + 3.5f * i)).Tag = "Obstacle";
         // The boulders stand in the gaps, so the crates show between them from the line.
         for (int i = 0; i < 2; i++)
-            Rolling(world, t, "Boulder", 0.7f, Boulder, new Vector3(1f, 0.76f, -1.75f + 3.5f * i), mass: 1f).Tag = "Stones";
+            Rolling(world, t, "Boulder", 0.55f, Boulder, new Vector3(1f, 0.61f, -1.75f + 3.5f * i), mass: 1f).Tag = "Stones";
         Rolling(world, t, "Ball", 0.6f, Ball, new Vector3(-3.5f, 0.66f, -3f), mass: 0.5f).AddComponent<Drag2>();
 
         var sled = SandboxShapes.Part(world, t, "Sled", MeshFactory.Box(new Vector3(1.6f, 0.25f, 1f)), Sled, new Vector3(-3.5f, 0.19f, 3f));
