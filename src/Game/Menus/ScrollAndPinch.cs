@@ -36,7 +36,7 @@ public sealed class ScrollAndPinch : GameBehaviour
 
     /// <summary>How far the map point under the touch moved since the last frame, reversed so the
     /// map follows the finger; zero unless the touch moved and both rays meet the plane.</summary>
-    public Vector3 PlanePositionDelta(Touch touch)
+    public Vector3 PlanePositionDelta(Engine.Input.Touch touch)
     {
         if (touch.Phase != TouchPhase.Moved || Camera is null) return Vector3.Zero;
         if (!Meet(touch.Position - touch.DeltaPosition, out var before) || !Meet(touch.Position, out var now)) return Vector3.Zero;

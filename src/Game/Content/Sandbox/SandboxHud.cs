@@ -16,7 +16,7 @@ sealed class SandboxHud
         "<size=30><b>Train Game</b></size>  <color=#ffd54a>sandbox</color>\n" +
         "<size=16>W/S throttle · Space brake · R reverse · H horn · L light</size>\n" +
         "<size=16>C camera · P pause · <color=#9fd3ff>F fog · B burst · +/− sky</color></size>\n" +
-        "<size=15><color=#b8c4d0>Click the engine to sound its horn</color></size>";
+        "<size=15><color=#b8c4d0>Click the engine for its horn · drag the orb over the crates</color></size>";
 
     public required Scrollbar Throttle { get; init; }
     public required Image ThrottleFill { get; init; }

@@ -35,6 +35,17 @@ static class SandboxLayout
     /// <summary>Ground plays out to this distance from the centre on each axis, in scene units.</summary>
     public const float GroundExtent = 420f;
 
+    /// <summary>Centre of the touch corner's pad, inside the loop across from the station, where
+    /// the chase view looks when the train sets off.</summary>
+    public static readonly Vector3 TouchCorner = new(24f, 0f, -30f);
+
+    /// <summary>Half the side of the touch corner's square pad, in scene units.</summary>
+    public const float TouchCornerHalfSize = 7f;
+
+    /// <summary>True on the touch corner's pad and a margin round it.</summary>
+    public static bool InTouchCorner(float x, float z) =>
+        MathF.Abs(x - TouchCorner.X) < TouchCornerHalfSize + 6 && MathF.Abs(z - TouchCorner.Z) < TouchCornerHalfSize + 6;
+
     public static float LoopLength => 2 * StraightLength + 2 * MathF.PI * CurveRadius;
 
     /// <summary>Horizontal distance from a point to the loop's centre line, in scene units.</summary>

@@ -31,7 +31,7 @@ static class SandboxProps
             float x = random.Range(-Extent, Extent), z = random.Range(-Extent, Extent);
             float kind = random.Value;
             float clearance = kind < 0.9f ? 8f : 20f;
-            if (SandboxLayout.DistanceToLoop(x, z) < clearance || SandboxLayout.InStationYard(x, z)) continue;
+            if (SandboxLayout.DistanceToLoop(x, z) < clearance || SandboxLayout.InStationYard(x, z) || SandboxLayout.InTouchCorner(x, z)) continue;
             var at = new Vector3(x, SandboxTerrain.HeightAt(x, z), z);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.Range(0f, MathF.Tau));
             float scale = random.Range(0.75f, 1.35f);

@@ -8,7 +8,7 @@ namespace TrainGame.Game.Content.Sandbox;
 /// driven from the keyboard, a gamepad and the HUD (rail physics, input, UI events and the
 /// physics picker), static scenery merged by the renderer, a sun, lamps and a headlight, fog and a
 /// sky whose exposure can be changed, rich text, particles, sounds, camera views and the player's
-/// stored coin balance. It also stands in for the screens that are not built yet.
+/// stored coin balance, and a touch corner of pointer toys. It also stands in for the screens that are not built yet.
 /// </summary>
 public static class SandboxScene
 {
@@ -30,6 +30,7 @@ public static class SandboxScene
         var sounds = SandboxSounds.Build(world);
         var hud = SandboxHud.Build(world);
         var camera = SandboxCamera.Build(world, train.Locomotive);
+        SandboxTouchCorner.Build(world, camera);
 
         var control = world.Create("SandboxControl");
         var driver = control.AddComponent<SandboxDriver>();
