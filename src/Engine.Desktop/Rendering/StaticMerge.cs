@@ -20,10 +20,14 @@ static class StaticMerge
     /// enough that distance and view culling still discard most of a long line.</summary>
     public const float DefaultCellSize = 160f;
 
+    /// <summary>Merges <paramref name="draws"/>. The chunks are planned first and filled second,
+    /// so each buffer is allocated once at its final size: merged scenery is large, and buffers
+    /// grown by doubling would leave as much again behind as garbage at the moment memory peaks.</summary>
     public static List<MergedChunk> Merge(IReadOnlyList<MeshDraw> draws, float cellSize = DefaultCellSize)
     {
-        var chunks = new List<MergedChunk>();
-        var open = new Dictionary<(Material, int, int, float, bool), MergedChunk>();
+        var plans = new List<(Material Material, float CullDistance, int Vertices, int Indices)>();
+        var placements = new List<(int Chunk, MeshDraw Draw, int First, int Count)>();
+        var open = new Dictionary<(Material, int, int, float, bool), int>();
         foreach (var draw in draws)
         {
             var mesh = draw.Mesh;
@@ -37,24 +41,36 @@ static class StaticMerge
             var key = (draw.Material, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize), draw.CullDistance, oversized);
             if (mesh.Positions.Length <= GeometryBuffer.MaxVertices)
             {
-                Target(key, mesh.Positions.Length).Geometry.Append(mesh, draw.World);
+                placements.Add((Target(key, mesh.Positions.Length, mesh.Indices.Length), draw, 0, -1));
                 continue;
             }
             const int trianglesPerBuffer = GeometryBuffer.MaxVertices / 3;
             for (int first = 0; first < mesh.TriangleCount; first += trianglesPerBuffer)
             {
                 int count = Math.Min(trianglesPerBuffer, mesh.TriangleCount - first);
-                Target(key, count * 3).Geometry.AppendTriangles(mesh, draw.World, first, count);
+                placements.Add((Target(key, count * 3, count * 3), draw, first, count));
             }
+        }
+
+        var chunks = plans.Select(p => new MergedChunk(p.Material, new GeometryBuffer(p.Vertices, p.Indices), p.CullDistance)).ToList();
+        foreach (var (chunk, draw, first, count) in placements)
+        {
+            var geometry = chunks[chunk].Geometry;
+            if (count < 0) geometry.Append(draw.Mesh, draw.World);
+            else geometry.AppendTriangles(draw.Mesh, draw.World, first, count);
         }
         return chunks;
 
-        MergedChunk Target((Material, int, int, float, bool) key, int vertices)
+        int Target((Material, int, int, float, bool) key, int vertices, int indices)
         {
-            if (open.TryGetValue(key, out var chunk) && chunk.Geometry.HasRoomFor(vertices)) return chunk;
-            chunk = new MergedChunk(key.Item1, new GeometryBuffer(), key.Item4);
-            open[key] = chunk;
-            chunks.Add(chunk);
+            if (!open.TryGetValue(key, out int chunk) || plans[chunk].Vertices + vertices > GeometryBuffer.MaxVertices)
+            {
+                chunk = plans.Count;
+                plans.Add((key.Item1, key.Item4, 0, 0));
+                open[key] = chunk;
+            }
+            var plan = plans[chunk];
+            plans[chunk] = plan with { Vertices = plan.Vertices + vertices, Indices = plan.Indices + indices };
             return chunk;
         }
     }
