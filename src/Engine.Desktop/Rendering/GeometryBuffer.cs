@@ -12,18 +12,26 @@ sealed class GeometryBuffer
 {
     public const int MaxVertices = ushort.MaxValue;
 
-    public readonly List<float> Positions = [];
-    public readonly List<float> Normals = [];
-    public readonly List<byte> Colors = [];
-    public readonly List<ushort> Indices = [];
+    public readonly List<float> Positions;
+    public readonly List<float> Normals;
+    public readonly List<byte> Colors;
+    public readonly List<ushort> Indices;
+
+    /// <summary>An empty buffer with room for <paramref name="vertices"/> and <paramref name="indices"/>
+    /// reserved, for callers that know its final size.</summary>
+    public GeometryBuffer(int vertices = 0, int indices = 0)
+    {
+        Positions = new List<float>(vertices * 3);
+        Normals = new List<float>(vertices * 3);
+        Colors = new List<byte>(vertices * 4);
+        Indices = new List<ushort>(indices);
+    }
 
     public int VertexCount => Positions.Count / 3;
 
     /// <summary>World-space bounds of what was added.</summary>
     public Vector3 BoundsMin { get; private set; } = new(float.MaxValue);
     public Vector3 BoundsMax { get; private set; } = new(float.MinValue);
-
-    public bool HasRoomFor(int vertices) => VertexCount + vertices <= MaxVertices;
 
     /// <summary>Appends <paramref name="mesh"/> transformed by <paramref name="world"/>. A mirroring
     /// transform reverses the winding so the faces stay front faces.</summary>

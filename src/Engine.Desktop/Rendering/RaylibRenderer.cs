@@ -63,7 +63,7 @@ public sealed class RaylibRenderer : IDisposable
         transparentStatics.Clear();
         foreach (var batch in statics.Batches)
         {
-            if (!view.SphereVisible(batch.Center, batch.Radius, maxDistance)) continue;
+            if (!view.SphereVisible(batch.Center, batch.Radius, MathF.Min(maxDistance, batch.CullDistance))) continue;
             if (batch.Material.Color.A < 1f) { transparentStatics.Add(batch); continue; }
             DrawBatch(batch);
             staticDrawn++;
@@ -73,7 +73,7 @@ public sealed class RaylibRenderer : IDisposable
         transparent.Clear();
         foreach (var draw in frame.Dynamic)
         {
-            if (!IsVisible(draw, view, maxDistance, out float depth) || !meshes.TryGet(draw.Mesh, out var gpu)) { culled++; continue; }
+            if (!IsVisible(draw, view, MathF.Min(maxDistance, draw.CullDistance), out float depth) || !meshes.TryGet(draw.Mesh, out var gpu)) { culled++; continue; }
             if (draw.Material.Color.A < 1f) { transparent.Add((depth, draw, gpu)); continue; }
             DrawDynamic(draw, gpu);
             dynamicDrawn++;

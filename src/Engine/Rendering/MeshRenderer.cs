@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Component
     Mesh? mesh;
     Material? material;
     bool isStatic;
+    float cullDistance = float.PositiveInfinity;
 
     /// <summary>Transform version seen when the static set was last gathered; a change means a
     /// static object moved.</summary>
@@ -21,6 +22,10 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get => mesh; set { if (mesh == value) return; mesh = value; StaticContentChanged(); } }
 
     public Material? Material { get => material; set { if (material == value) return; material = value; StaticContentChanged(); } }
+
+    /// <summary>Farthest distance from the camera, in scene units, at which this is drawn; beyond
+    /// it small detail is left out (it would be smaller than a pixel). Unlimited by default.</summary>
+    public float CullDistance { get => cullDistance; set { if (cullDistance == value) return; cullDistance = value; StaticContentChanged(); } }
 
     /// <summary>Never moves, so it may be merged with other static meshes.</summary>
     public bool IsStatic

@@ -63,7 +63,9 @@ public record struct DirectionalLightData(bool Enabled, Vector3 Direction, Color
 public record struct PointLightData(Vector3 Position, Color Color, float Intensity, float Range);
 
 /// <summary>One mesh drawn with a world matrix and a material.</summary>
-public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material);
+/// <param name="CullDistance">Farthest distance from the camera at which the draw is worth
+/// drawing: small detail that would shrink below a pixel is left out beyond it.</param>
+public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material, float CullDistance = float.PositiveInfinity);
 
 /// <summary>One particle: a camera-facing square of <see cref="Size"/> scene units.</summary>
 public record struct ParticleDraw(Vector3 Position, float Size, Color Color);

@@ -85,18 +85,18 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
             var r = renderers[i];
             if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
             var matrix = r.Transform.LocalToWorld;
-            if (IsBeyondDrawDistance(mesh, matrix, eye)) continue;
-            frame.Dynamic.Add(new MeshDraw(mesh, matrix, material));
+            if (IsBeyondDrawDistance(mesh, matrix, eye, MathF.Min(DrawDistance, r.CullDistance))) continue;
+            frame.Dynamic.Add(new MeshDraw(mesh, matrix, material, r.CullDistance));
         }
     }
 
-    bool IsBeyondDrawDistance(Mesh mesh, Matrix4x4 matrix, Vector3 eye)
+    static bool IsBeyondDrawDistance(Mesh mesh, Matrix4x4 matrix, Vector3 eye, float limit)
     {
         var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, matrix);
         float scale = MathF.Max(new Vector3(matrix.M11, matrix.M12, matrix.M13).Length(),
             MathF.Max(new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(), new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()));
         float radius = ((mesh.BoundsMax - mesh.BoundsMin) / 2).Length() * scale;
-        return Vector3.Distance(eye, centre) - radius > DrawDistance;
+        return Vector3.Distance(eye, centre) - radius > limit;
     }
 
     /// <summary>Gathers the static draws again when the static set changed, or when one of its
@@ -124,7 +124,7 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
         foreach (var r in ordered)
         {
             r.GatheredTransformVersion = r.Transform.Version;
-            if (r.Mesh is { } mesh && r.Material is { } material) frame.Static.Add(new MeshDraw(mesh, r.Transform.LocalToWorld, material));
+            if (r.Mesh is { } mesh && r.Material is { } material) frame.Static.Add(new MeshDraw(mesh, r.Transform.LocalToWorld, material, r.CullDistance));
         }
         lastFrame = frame;
         gatheredStaticVersion = registry.StaticVersion;

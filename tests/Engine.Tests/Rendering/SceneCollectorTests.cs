@@ -106,6 +106,25 @@ public class SceneCollectorTests
     }
 
     [Fact]
+    public void A_renderers_cull_distance_shortens_the_draw_distance_and_reaches_the_static_draws()
+    {
+        Renderer("Detail", new Vector3(0, 0, 50), isStatic: false).CullDistance = 30;
+        Renderer("Bolt", new Vector3(0, 0, 20), isStatic: false).CullDistance = 30;
+        var rail = Renderer("Rail", new Vector3(0, 0, 50), isStatic: true);
+        collector.Collect(frame);
+        int version = frame.StaticVersion;
+
+        Assert.Equal([20f], frame.Dynamic.Select(d => d.World.Translation.Z));
+        Assert.Equal(30f, frame.Dynamic[0].CullDistance);
+        Assert.Equal(float.PositiveInfinity, frame.Static[0].CullDistance);
+
+        rail.CullDistance = 400;
+        collector.Collect(frame);
+        Assert.NotEqual(version, frame.StaticVersion);
+        Assert.Equal(400f, frame.Static[0].CullDistance);
+    }
+
+    [Fact]
     public void The_earliest_enabled_directional_light_is_the_sun_and_the_nearest_point_lights_are_kept()
     {
         var first = AddLight("Sun", LightType.Directional, Vector3.Zero, intensity: 0.8f);

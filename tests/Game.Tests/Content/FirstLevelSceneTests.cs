@@ -6,6 +6,7 @@ using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Cameras;
 using TrainGame.Game.Content.Levels;
+using TrainGame.Game.Content.Prefabs.Track;
 using TrainGame.Game.Driving;
 using TrainGame.Game.Tests.Content.Fixtures;
 
@@ -165,6 +166,19 @@ public sealed class FirstLevelSceneTests : IDisposable
         Assert.All(scenery, r => Assert.True(r.IsStatic, r.SceneObject.Path));
         Assert.InRange(renderers.Where(r => r.IsStatic).Select(r => r.Material).Distinct().Count(), 1, 4);
         Assert.InRange(renderers.Count(r => !r.IsStatic), 1, 400);
+    }
+
+    [Fact]
+    public void Rails_and_sleepers_are_left_out_far_away_but_the_ballast_bed_and_the_ground_are_not()
+    {
+        var renderers = World.FindAll<MeshRenderer>();
+        var way = renderers.Where(r => Root(r.SceneObject).Name == "Permanent Way" && r.SceneObject.Name.StartsWith("Way_", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(way);
+        Assert.All(way, r => Assert.Equal(float.PositiveInfinity, r.CullDistance));
+        var rails = renderers.Where(r => r.SceneObject.Path.Contains("/Rails", StringComparison.Ordinal)).ToList();
+        Assert.Equal(way.Count, rails.Count(r => r.SceneObject.Name == "Rails"));
+        Assert.All(rails, r => Assert.Equal(TrackMeshes.DetailDistance, r.CullDistance));
+        Assert.All(renderers.Where(r => Root(r.SceneObject).Name == "Terrain"), r => Assert.Equal(float.PositiveInfinity, r.CullDistance));
     }
 
     static SceneObject Root(SceneObject o)

@@ -37,6 +37,24 @@ public sealed class DesktopBackendLogicTests
     }
 
     [Fact]
+    public void Detail_with_a_cull_distance_and_meshes_bigger_than_a_cell_keep_chunks_of_their_own()
+    {
+        var stone = new Material(Color.Grey);
+        var mesh = Triangle();
+        var wide = Matrix4x4.CreateScale(StaticMerge.DefaultCellSize * 3, 1, 1) * Matrix4x4.CreateTranslation(-200, 0, 1);
+
+        var chunks = StaticMerge.Merge([
+            new(mesh, Matrix4x4.CreateTranslation(1, 0, 1), stone),
+            new(mesh, Matrix4x4.CreateTranslation(2, 0, 1), stone, CullDistance: 450),
+            new(mesh, Matrix4x4.CreateTranslation(3, 0, 1), stone, CullDistance: 450),
+            new(mesh, wide, stone),
+        ]);
+
+        Assert.Equal([(float.PositiveInfinity, 3), (450f, 6), (float.PositiveInfinity, 3)], chunks.Select(c => (c.CullDistance, c.Geometry.VertexCount)));
+        Assert.Equal(2f, chunks[0].Geometry.BoundsMax.X);
+    }
+
+    [Fact]
     public void Merged_geometry_starts_a_new_buffer_at_the_16_bit_index_limit_and_splits_huge_meshes()
     {
         var material = new Material(Color.White);

@@ -79,7 +79,7 @@ public sealed class ParallelTrack
         {
             float from = geometry.Length * i / chunks, to = geometry.Length * (i + 1) / chunks;
             var stretch = c.Kit.Create($"Way_{name}_{i}", holder.Transform);
-            c.Kit.Show(stretch, TrackMeshes.Stretch(geometry, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i), isStatic: true);
+            TrackDressing.Stretch(c, stretch, geometry, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i);
         }
         var stop = c.Kit.Cached("bufferstop", () => TrackMeshes.BufferStop().Build("BufferStop"));
         foreach (var (pose, turned) in new[] { (geometry.Start, true), (geometry.End, false) })

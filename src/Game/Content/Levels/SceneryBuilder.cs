@@ -122,6 +122,20 @@ public static class SceneryBuilder
         _ => 360f,
     };
 
+    /// <summary>Longest run of fence or poles in one piece, in scene units: a piece is culled as a
+    /// whole, so one running the whole line would be drawn from anywhere along it.</summary>
+    const float PieceLength = 150f;
+
+    /// <summary>Beyond these distances from the camera fence rails and poles are thinner than a
+    /// pixel, so they are left out.</summary>
+    const float FenceDistance = 600f, PoleDistance = 1200f;
+
+    static void ShowFar(LevelContext c, SceneObject piece, ModelBuilder model, float cullDistance)
+    {
+        c.Kit.Show(piece, model, isStatic: true);
+        foreach (var r in piece.GetComponentsInChildren<MeshRenderer>()) r.CullDistance = cullDistance;
+    }
+
     static void Fence(LevelContext c, SceneObject holder, RouteGeometry route, SceneryGroup group, float side)
     {
         var points = new List<Vector3>();
@@ -129,14 +143,18 @@ public static class SceneryBuilder
         float from = Math.Clamp(group.From, 0, route.Length), to = Math.Clamp(group.To, 0, route.Length);
         void Flush()
         {
-            if (points.Count >= 2) c.Kit.Show(c.Kit.Create($"Fence{++part}", holder.Transform), LineSide.Fence(points, Paint.Hex("#8C6A45")), isStatic: true);
+            if (points.Count >= 2) ShowFar(c, c.Kit.Create($"Fence{++part}", holder.Transform), LineSide.Fence(points, Paint.Hex("#8C6A45")), FenceDistance);
             points.Clear();
         }
+        const int pointsPerPiece = (int)(PieceLength / 2.6f);
         for (float d = from; d <= to; d += 2.6f)
         {
             var at = route.PointAt(d, side * group.Offset);
             if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < group.Offset - 0.5f || c.Terrain.IsInRiver(at.X, at.Z)) { Flush(); continue; }
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
+            points.Add(at);
+            if (points.Count < pointsPerPiece) continue;
+            Flush();
             points.Add(at);
         }
         Flush();
@@ -150,14 +168,18 @@ public static class SceneryBuilder
         float from = Math.Clamp(group.From, 0, route.Length), to = Math.Clamp(group.To, 0, route.Length);
         void Flush()
         {
-            if (bases.Count >= 1) c.Kit.Show(c.Kit.Create($"Poles{++part}", holder.Transform), LineSide.Poles(bases), isStatic: true);
+            if (bases.Count >= 1) ShowFar(c, c.Kit.Create($"Poles{++part}", holder.Transform), LineSide.Poles(bases), PoleDistance);
             bases.Clear();
         }
+        int basesPerPiece = Math.Max(1, (int)(PieceLength / spacing));
         for (float d = from; d <= to; d += spacing)
         {
             var at = route.PointAt(d, side * group.Offset);
             if (!c.IsClear(at) || c.Terrain.IsInRiver(at.X, at.Z)) { Flush(); continue; }
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
+            bases.Add(at);
+            if (bases.Count <= basesPerPiece) continue;
+            Flush();
             bases.Add(at);
         }
         Flush();

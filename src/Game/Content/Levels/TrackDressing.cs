@@ -1,6 +1,8 @@
 using System.Numerics;
+using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Plans.Geometry;
 using TrainGame.Game.Content.Prefabs.Track;
 
 namespace TrainGame.Game.Content.Levels;
@@ -22,7 +24,7 @@ public static class TrackDressing
             {
                 float from = route.Length * i / chunks, to = route.Length * (i + 1) / chunks;
                 var stretch = c.Kit.Create($"Way_{name}_{i}", root.Transform);
-                c.Kit.Show(stretch, TrackMeshes.Stretch(route, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i), isStatic: true);
+                Stretch(c, stretch, route, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i);
             }
         }
         foreach (var (route, at, facing) in DeadEnds(c.Plan.Line, c))
@@ -32,6 +34,15 @@ public static class TrackDressing
             var stop = c.Kit.Create("BufferStop", pose.Position, rotation, root.Transform);
             c.Kit.Show(stop, c.Kit.Cached("bufferstop", () => TrackMeshes.BufferStop().Build("BufferStop")), isStatic: true);
         }
+    }
+
+    /// <summary>The bed on <paramref name="stretch"/>, the rails and sleepers on a child of it that
+    /// is left out far from the camera.</summary>
+    internal static void Stretch(LevelContext c, SceneObject stretch, RouteGeometry route, float from, float to, int seed)
+    {
+        c.Kit.Show(stretch, TrackMeshes.Bed(route, from, to), isStatic: true);
+        var detail = c.Kit.Show(c.Kit.Create("Rails", stretch.Transform), TrackMeshes.Detail(route, from, to, seed), isStatic: true);
+        foreach (var r in detail.GetComponentsInChildren<MeshRenderer>()) r.CullDistance = TrackMeshes.DetailDistance;
     }
 
     /// <summary>The line's two ends and the ends of branches that do not rejoin; true when the

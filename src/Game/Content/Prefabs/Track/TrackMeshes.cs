@@ -29,12 +29,18 @@ public static class TrackMeshes
 
     static readonly Vector2[] BallastProfile = [new(-2.7f, -BallastDepth), new(-1.6f, -0.3f), new(1.6f, -0.3f), new(2.7f, -BallastDepth)];
 
-    /// <summary>Rails, sleepers and ballast from <paramref name="from"/> to <paramref name="to"/> along <paramref name="route"/>.</summary>
-    public static ModelBuilder Stretch(RouteGeometry route, float from, float to, int seed)
+    /// <summary>Beyond this distance from the camera rails and sleepers are thinner than a pixel
+    /// and only the ballast bed is drawn; they are nine tenths of the track's triangles.</summary>
+    public const float DetailDistance = 450f;
+
+    /// <summary>The ballast bed from <paramref name="from"/> to <paramref name="to"/> along <paramref name="route"/>.</summary>
+    public static ModelBuilder Bed(RouteGeometry route, float from, float to) =>
+        new ModelBuilder().Add(MeshFactory.Sweep(BallastProfile, Path(route, from, to, 0f, 0f), closedProfile: false, Paint.Ballast), Color.White);
+
+    /// <summary>Rails and sleepers from <paramref name="from"/> to <paramref name="to"/> along <paramref name="route"/>.</summary>
+    public static ModelBuilder Detail(RouteGeometry route, float from, float to, int seed)
     {
         var m = new ModelBuilder();
-        var centre = Path(route, from, to, 0f, 0f);
-        m.Add(MeshFactory.Sweep(BallastProfile, centre, closedProfile: false, Paint.Ballast), Color.White);
         foreach (float side in (ReadOnlySpan<float>)[-HalfGauge, HalfGauge])
             m.Add(MeshFactory.Sweep(RailProfile, Path(route, from, to, side, 0f), closedProfile: true, Paint.Rail), Color.White);
         var random = new Random(seed);
