@@ -52,6 +52,8 @@ static class LitShaderSource
         uniform vec4 fogColor;
         uniform float fogStart;
         uniform float fogDensity;
+        uniform vec3 hazeColor;
+        uniform vec2 haze;
         out vec4 finalColor;
         void main()
         {
@@ -70,11 +72,13 @@ static class LitShaderSource
                 light += pointColor[i] * (fade * fade * beam) * max(dot(n, l), 0.0);
             }
             vec3 color = base.rgb * light + emission.rgb;
+            float distance = length(fragPosition - viewPos);
             if (fogColor.a > 0.5)
             {
-                float beyond = max(length(fragPosition - viewPos) - fogStart, 0.0);
+                float beyond = max(distance - fogStart, 0.0);
                 color = mix(color, fogColor.rgb, 1.0 - exp(-fogDensity * beyond));
             }
+            if (haze.y > 0.0) color = mix(color, hazeColor, smoothstep(haze.x, haze.y, distance));
             finalColor = vec4(color, base.a);
         }
         """;

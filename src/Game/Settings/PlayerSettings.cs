@@ -2,7 +2,7 @@ namespace TrainGame.Game.Settings;
 
 /// <summary>
 /// What a desktop player sets beyond the game's own sound switch: volumes, the window, the UI
-/// size, what happens when the window loses focus and the frame-rate readout. Kept in settings.json beside the progress;
+/// size, the picture's quality, what happens when the window loses focus and the frame-rate readout. Kept in settings.json beside the progress;
 /// the desktop host applies the display and focus values, the settings store the volumes.
 /// </summary>
 public sealed record PlayerSettings
@@ -52,6 +52,9 @@ public sealed record PlayerSettings
     /// <summary>Show the frame-rate readout in a level (F3 switches it).</summary>
     public bool ShowFrameRate { get; init; }
 
+    /// <summary>Picture quality; null until the first start picks a preset for the machine.</summary>
+    public QualitySettings? Quality { get; init; }
+
     /// <summary>These settings with every value brought into its range; a value that is not a
     /// number takes its default, so a hand-edited file cannot break the game.</summary>
     public PlayerSettings Normalized() => this with
@@ -62,6 +65,7 @@ public sealed record PlayerSettings
         ResolutionWidth = Math.Clamp(ResolutionWidth, MinWidth, MaxWidth),
         ResolutionHeight = Math.Clamp(ResolutionHeight, MinHeight, MaxHeight),
         UiScale = float.IsFinite(UiScale) ? Math.Clamp(UiScale, MinUiScale, MaxUiScale) : Defaults.UiScale,
+        Quality = Quality?.Normalized(),
     };
 
     static float Unit(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;

@@ -7,6 +7,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -98,12 +99,16 @@ sealed class GameSession
     /// <summary>Persists the store and sums the run up. The visible texts are laid out on the
     /// screen the game itself saw (the window, or a replay's recorded one), so a replay reports
     /// them as its recording did whatever window it is shown in.</summary>
-    public RunReport Finish(int drawCalls)
+    public RunReport Finish(int drawCalls, string glRenderer)
     {
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)));
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)))
+        {
+            GlRenderer = glRenderer,
+            Quality = World.GetSystem<PlayerSettingsStore>()?.Current.Quality,
+        };
     }
 }

@@ -31,6 +31,6 @@ static class HeadlessHost
             session.Collect(Screen);
             session.Timed(clock.Elapsed.TotalMilliseconds);
         }
-        return session.Finish(drawCalls: 0);
+        return session.Finish(drawCalls: 0, glRenderer: "");
     }
 }

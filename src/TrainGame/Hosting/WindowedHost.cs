@@ -27,7 +27,7 @@ static class WindowedHost
     {
         var options = setup.Options;
         var log = setup.Log;
-        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen), log);
+        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, AntiAliasingSamples: 0), log);
         RaylibInput.LoadGamepadMappings(setup.Data.PathOf("gamecontrollerdb.txt"), log);
         using var renderer = new RaylibRenderer(log);
         using var painter = new RaylibUiPainter(log);
@@ -38,6 +38,7 @@ static class WindowedHost
             var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer);
             bool windowOnCommandLine = options.Fullscreen || options.WindowWidth != Program.ReferenceWidth || options.WindowHeight != Program.ReferenceHeight;
             var display = new DisplaySettings(window, PlayerSettingsStore.Of(session.World), windowOnCommandLine);
+            _ = new QualityApply(window, renderer, display.Store, log);
             var focus = new FocusPause(paused =>
             {
                 var settings = display.Store.Current;
@@ -65,7 +66,7 @@ static class WindowedHost
                 else session.Timed(clock.Elapsed.TotalMilliseconds);
             }
             display.Store.Flush();
-            return session.Finish(renderer.LastFrame.DrawCalls);
+            return session.Finish(renderer.LastFrame.DrawCalls, window.RendererName);
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
+using TrainGame.Game.Settings;
 
 namespace TrainGame.Reporting;
 
@@ -18,6 +19,13 @@ namespace TrainGame.Reporting;
 public sealed record RunReport(string Scene, int Frames, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
     double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts)
 {
+    /// <summary>The GL renderer string of the window ("" headless).</summary>
+    public string GlRenderer { get; init; } = "";
+
+    /// <summary>The quality settings in force at the end (null while none was chosen, as headless
+    /// before any windowed start).</summary>
+    public QualitySettings? Quality { get; init; }
+
     /// <summary>Writes the report; preference values keep the store's typed shape
     /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
     public void Write(string path)
@@ -37,6 +45,18 @@ public sealed record RunReport(string Scene, int Frames, double GameTime, double
         w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
         w.WriteNumber("peakMemoryMb", Math.Round(PeakMemoryMb, 1));
         w.WriteNumber("drawCalls", DrawCalls);
+        w.WriteString("glRenderer", GlRenderer);
+        w.WritePropertyName("quality");
+        if (Quality is { } q)
+        {
+            w.WriteStartObject();
+            w.WriteString("antiAliasing", q.AntiAliasing.ToString());
+            w.WriteString("viewDistance", q.ViewDistance.ToString());
+            w.WriteString("detail", q.Detail.ToString());
+            w.WriteString("frameRateCap", q.FrameRateCap.ToString());
+            w.WriteEndObject();
+        }
+        else w.WriteNullValue();
         w.WritePropertyName("prefs");
         JsonSerializer.Serialize(w, Prefs);
         w.WriteStartArray("texts");

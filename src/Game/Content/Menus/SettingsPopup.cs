@@ -10,8 +10,8 @@ namespace TrainGame.Game.Content.Menus;
 
 /// <summary>
 /// The settings pop-up: the game's sound switch with its two pictures (children 2 and 3 of the
-/// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), and
-/// three web links.
+/// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), three
+/// web links, and the quality page it opens.
 /// </summary>
 static class SettingsPopup
 {
@@ -53,6 +53,7 @@ static class SettingsPopup
                 .OnClick(() => menu.OnClickAnim(name));
         }
         MenuPopups.CloseButton(card, root, menu);
+        QualityPage.Build(root, card);
         return root;
     }
 

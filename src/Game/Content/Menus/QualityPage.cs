@@ -1,0 +1,48 @@
+using System.Numerics;
+using TrainGame.Engine.Input;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+using TrainGame.Game.Settings;
+using static TrainGame.Game.Content.Menus.UiKit;
+
+namespace TrainGame.Game.Content.Menus;
+
+/// <summary>
+/// The settings pop-up's quality page: a "QUALITY" button on the settings card opens a card of
+/// its own over it with anti-aliasing, view distance, detail and the frame-rate cap, each stepped
+/// left and right, and a button back to the settings.
+/// </summary>
+static class QualityPage
+{
+    const float LabelX = -300, StepDownX = 90, StepValueX = 200, StepUpX = 310;
+
+    public static SceneObject Build(SceneObject popupRoot, SceneObject settingsCard)
+    {
+        var card = Panel(popupRoot, "QualityCard", Centre, new Vector2(920, 620), Vector2.Zero, MenuPalette.InkSolid, 22).SceneObject;
+        Label(card, "QualityTitle", "QUALITY", Top, new Vector2(800, 50), new Vector2(0, -46), 32, bold: true);
+        var panel = card.AddComponent<QualityPanel>();
+        panel.AntiAliasing = Stepper(card, "AntiAliasing", "Anti-aliasing", 130, panel.PreviousAntiAliasing, panel.NextAntiAliasing);
+        panel.ViewDistance = Stepper(card, "ViewDistance", "View distance", 60, panel.PreviousViewDistance, panel.NextViewDistance);
+        panel.Detail = Stepper(card, "Detail", "Detail (shadows)", -10, panel.PreviousDetail, panel.NextDetail);
+        panel.FrameRateCap = Stepper(card, "FrameRateCap", "Frame-rate cap", -80, panel.PreviousFrameRateCap, panel.NextFrameRateCap);
+        Label(card, "QualityHint", "Lower settings keep the frame rate up on a slow machine.", Centre, new Vector2(800, 30),
+            new Vector2(0, -150), 17, MenuPalette.TextMuted);
+        Button(card, "QualityBack", Bottom, new Vector2(240, 52), new Vector2(0, 62), MenuPalette.InkLight, "BACK", fontSize: 19)
+            .OnClick(() => card.SetActive(false))
+            .WithKeys(Key.Backspace);
+        card.SetActive(false);
+
+        Button(settingsCard, "QualityOpen", TopLeft, new Vector2(150, 46), new Vector2(105, -46), MenuPalette.InkLight, "QUALITY", fontSize: 18)
+            .OnClick(() => card.SetActive(true));
+        return card;
+    }
+
+    static Text Stepper(SceneObject card, string name, string caption, float y, Action down, Action up)
+    {
+        Label(card, name + "Label", caption, Centre, new Vector2(300, 30), new Vector2(LabelX + 150, y), 20, MenuPalette.TextMuted, align: TextAlign.Left);
+        RoundButton(card, name + "Down", "arrow_left", Centre, 44, new Vector2(StepDownX, y), MenuPalette.InkLight).OnClick(down);
+        RoundButton(card, name + "Up", "arrow_right", Centre, 44, new Vector2(StepUpX, y), MenuPalette.InkLight).OnClick(up);
+        return Label(card, name + "Value", "", Centre, new Vector2(160, 30), new Vector2(StepValueX, y), 20);
+    }
+}
