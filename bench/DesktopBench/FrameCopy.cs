@@ -56,7 +56,7 @@ sealed class FrameCopy
         var transparent = new List<(float Depth, Draw Draw)>();
         foreach (var d in frame.Dynamic)
         {
-            if (!Visible(d, view, MathF.Min(far, d.CullDistance), out float depth, out var bounds) || !gpu.TryGet(d.Mesh, out var mesh)) continue;
+            if (!Visible(d, view, MathF.Min(far, d.CullDistance * renderer.Quality.DetailScale), out float depth, out var bounds) || !gpu.TryGet(d.Mesh, out var mesh)) continue;
             var draw = new Draw(mesh, Matrix4x4.Transpose(d.World), d.Material, d.World.GetDeterminant() < 0, bounds);
             if (d.Material.Color.A < 1f) transparent.Add((depth, draw));
             else opaque.Add(draw);

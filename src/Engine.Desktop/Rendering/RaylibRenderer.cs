@@ -78,9 +78,11 @@ public sealed class RaylibRenderer : IDisposable
         int staticDrawn = 0;
         transparentStatics.Clear();
         drawnStatics.Clear();
+        float detailScale = Quality.DetailScale;
         foreach (var batch in statics.Batches)
         {
-            if (!view.SphereVisible(batch.Center, batch.Radius, MathF.Min(maxDistance, batch.CullDistance))) continue;
+            if (batch.Band is { } band && !band.Contains(view.Position, detailScale)) continue;
+            if (!view.SphereVisible(batch.Center, batch.Radius, MathF.Min(maxDistance, batch.CullDistance * detailScale))) continue;
             if (batch.Material.Color.A < 1f) { transparentStatics.Add(batch); continue; }
             DrawBatch(batch);
             staticDrawn++;
@@ -90,7 +92,7 @@ public sealed class RaylibRenderer : IDisposable
         transparent.Clear();
         foreach (var draw in frame.Dynamic)
         {
-            if (!IsVisible(draw, view, MathF.Min(maxDistance, draw.CullDistance), out float depth, out var bounds) || !meshes.TryGet(draw.Mesh, out var gpu)) { culled++; continue; }
+            if (!IsVisible(draw, view, MathF.Min(maxDistance, draw.CullDistance * detailScale), out float depth, out var bounds) || !meshes.TryGet(draw.Mesh, out var gpu)) { culled++; continue; }
             if (draw.Material.Color.A < 1f) { transparent.Add((depth, draw, gpu, bounds)); continue; }
             DrawDynamic(draw, gpu, bounds);
             dynamicDrawn++;

@@ -101,7 +101,8 @@ public readonly record struct SpotCone(Vector3 Direction, float CosInner, float 
 /// <summary>One mesh drawn with a world matrix and a material.</summary>
 /// <param name="CullDistance">Farthest distance from the camera at which the draw is worth
 /// drawing: small detail that would shrink below a pixel is left out beyond it.</param>
-public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material, float CullDistance = float.PositiveInfinity);
+/// <param name="Band">For a static level of detail, the ring of distances it shows in.</param>
+public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material, float CullDistance = float.PositiveInfinity, DetailBand? Band = null);
 
 /// <summary>One particle: a camera-facing square of <see cref="Size"/> scene units.</summary>
 public record struct ParticleDraw(Vector3 Position, float Size, Color Color);

@@ -125,7 +125,7 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
         foreach (var r in ordered)
         {
             r.GatheredTransformVersion = r.Transform.Version;
-            if (r.Mesh is { } mesh && r.Material is { } material) frame.Static.Add(new MeshDraw(mesh, r.Transform.LocalToWorld, material, r.CullDistance));
+            if (r.Mesh is { } mesh && r.Material is { } material) frame.Static.Add(new MeshDraw(mesh, r.Transform.LocalToWorld, material, r.CullDistance, r.Band));
         }
         lastFrame = frame;
         gatheredStaticVersion = registry.StaticVersion;

@@ -44,6 +44,10 @@ public sealed record QualitySettings
     [JsonIgnore]
     public float ViewDistanceUnits => ViewDistance switch { ViewDistance.Near => 700f, ViewDistance.Medium => 1400f, _ => 3000f };
 
+    /// <summary>Factor on the distances where small things drop out and the ground turns coarser.</summary>
+    [JsonIgnore]
+    public float DetailScale => ViewDistance switch { ViewDistance.Near => 0.6f, ViewDistance.Medium => 0.8f, _ => 1f };
+
     /// <summary>Frames a second the loop is held to, 0 for no cap.</summary>
     [JsonIgnore]
     public int TargetFps => FrameRateCap switch { FrameRateCap.Fps30 => 30, FrameRateCap.Fps60 => 60, _ => 0 };

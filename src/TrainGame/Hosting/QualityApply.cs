@@ -40,5 +40,5 @@ sealed class QualityApply
 
     /// <summary>What the renderer draws at these settings.</summary>
     public static RenderQuality RenderQualityOf(QualitySettings quality) =>
-        new(quality.ViewDistanceUnits, quality.Detail == DetailLevel.High ? ShadowDetail.Map : ShadowDetail.Blob);
+        new(quality.ViewDistanceUnits, quality.Detail == DetailLevel.High ? ShadowDetail.Map : ShadowDetail.Blob, quality.DetailScale);
 }

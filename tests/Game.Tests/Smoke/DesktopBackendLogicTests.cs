@@ -55,6 +55,22 @@ public sealed class DesktopBackendLogicTests
     }
 
     [Fact]
+    public void Levels_of_detail_in_different_bands_keep_chunks_of_their_own()
+    {
+        var stone = new Material(Color.Grey);
+        var mesh = Triangle();
+        DetailBand near = new(Vector2.Zero, 0, 600), far = new(Vector2.Zero, 600, float.PositiveInfinity);
+
+        var chunks = StaticMerge.Merge([
+            new(mesh, Matrix4x4.CreateTranslation(1, 0, 1), stone, Band: near),
+            new(mesh, Matrix4x4.CreateTranslation(2, 0, 1), stone, Band: far),
+            new(mesh, Matrix4x4.CreateTranslation(3, 0, 1), stone, Band: near),
+        ]);
+
+        Assert.Equal([(near, 6), (far, 3)], chunks.Select(c => (c.Band!.Value, c.Geometry.VertexCount)));
+    }
+
+    [Fact]
     public void Merged_geometry_starts_a_new_buffer_at_the_16_bit_index_limit_and_splits_huge_meshes()
     {
         var material = new Material(Color.White);

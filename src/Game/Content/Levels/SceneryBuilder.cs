@@ -71,8 +71,21 @@ public static class SceneryBuilder
             var item = c.Kit.Create($"{group.Kind}{i + 1}", at, rotation, holder.Transform);
             item.Transform.LocalScale = size * scale;
             c.Kit.Show(item, meshes, group.Kind is SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea ? c.Kit.Water : null, isStatic: true);
+            float cull = CullDistance(group.Kind);
+            if (float.IsFinite(cull))
+                foreach (var r in item.GetComponentsInChildren<MeshRenderer>()) r.CullDistance = cull;
         }
     }
+
+    /// <summary>Beyond these distances from the camera a kind is a few pixels tall and costs more
+    /// than it shows, so it is left out; landforms and water shape the horizon and stay.</summary>
+    static float CullDistance(SceneryKind kind) => kind switch
+    {
+        SceneryKind.Bushes or SceneryKind.Rocks or SceneryKind.Sand or SceneryKind.Snowbanks or SceneryKind.Cacti => 550f,
+        SceneryKind.Trees or SceneryKind.Forest or SceneryKind.Palms or SceneryKind.Containers => 1100f,
+        SceneryKind.Houses or SceneryKind.Village or SceneryKind.Barns or SceneryKind.Factories => 1600f,
+        _ => float.PositiveInfinity,
+    };
 
     /// <summary>The cached meshes of a kind's variant, and the scale that sizes them.</summary>
     static (List<Mesh> Meshes, Vector3 Size) Model(LevelContext c, SceneryKind kind, int variant, Palette palette)
