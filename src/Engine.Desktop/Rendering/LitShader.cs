@@ -15,7 +15,7 @@ sealed class LitShader : IDisposable
 {
     readonly Raylib_cs.Material material;
     readonly int viewPos, ambient, sunDirection, sunColor, pointCount, pointPosition, pointColor, pointRange, pointDirection, pointCone;
-    readonly int fogColor, fogStart, fogDensity, hazeColor, haze;
+    readonly int fogColor, fogStart, fogDensity, hazeColor, haze, shadowMatrix, shadowStrength;
     readonly Vector3[] pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
     readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
@@ -56,6 +56,10 @@ sealed class LitShader : IDisposable
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         hazeColor = Raylib.GetShaderLocation(shader, "hazeColor");
         haze = Raylib.GetShaderLocation(shader, "haze");
+        shadowMatrix = Raylib.GetShaderLocation(shader, "shadowMatrix");
+        shadowStrength = Raylib.GetShaderLocation(shader, "shadowStrength");
+        // The shadow map rides in the occlusion slot, which raylib binds with each draw.
+        shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(shader, "shadowMap");
     }
 
     /// <summary>False when the fallback shader is in use.</summary>
@@ -87,6 +91,17 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(s, fogDensity, Math.Max(fog.Density, 0f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, hazeColor, Rgb(distanceHaze.Color, 1f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, haze, new Vector2(distanceHaze.Start, distanceHaze.End), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Lets the sun's light be shadowed through <paramref name="map"/> for this frame, by
+    /// <paramref name="strength"/> (0 turns shadows off).</summary>
+    public unsafe void SetShadows(ShadowMap? map, float strength)
+    {
+        if (!IsLit) return;
+        bool on = map is { Available: true } && strength > 0;
+        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = on ? map!.Texture : default;
+        Raylib.SetShaderValue(Shader, shadowStrength, on ? strength : 0f, ShaderUniformDataType.Float);
+        if (on) Raylib.SetShaderValueMatrix(Shader, shadowMatrix, Matrix4x4.Transpose(map!.WorldToMap));
     }
 
     /// <summary>Hands the shader only the frame's point and spot lights that can reach a draw
@@ -128,10 +143,11 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValueV(s, pointCone, pointCones, ShaderUniformDataType.Vec2, count);
     }
 
-    /// <summary>Puts a material's colour and emission into the raylib material for the next draw.</summary>
-    public unsafe void Use(EMaterial m)
+    /// <summary>Puts a material's colour and emission into the raylib material for the next draw;
+    /// <paramref name="alpha"/> scales its opacity (a stand-in shadow fading with the sun).</summary>
+    public unsafe void Use(EMaterial m, float alpha = 1f)
     {
-        material.Maps[(int)MaterialMapIndex.Diffuse].Color = m.Color.ToRaylib();
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = (alpha < 1f ? m.Color.WithAlpha(m.Color.A * alpha) : m.Color).ToRaylib();
         var e = m.Emission;
         material.Maps[(int)MaterialMapIndex.Specular].Color =
             new Raylib_cs.Color(ColorBytes.ToByte(e.R), ColorBytes.ToByte(e.G), ColorBytes.ToByte(e.B), (byte)(m.Unlit ? 255 : 0));
@@ -140,5 +156,9 @@ sealed class LitShader : IDisposable
     static Vector3 Rgb(TrainGame.Engine.Rendering.Color c, float k) => new(c.R * k, c.G * k, c.B * k);
 
     /// <summary>Frees the material's maps and the shader (raylib's default one stays).</summary>
-    public void Dispose() => Raylib.UnloadMaterial(material);
+    public unsafe void Dispose()
+    {
+        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default; // the shadow map's own
+        Raylib.UnloadMaterial(material);
+    }
 }

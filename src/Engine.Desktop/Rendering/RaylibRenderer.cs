@@ -26,10 +26,22 @@ public sealed class RaylibRenderer : IDisposable
     readonly StaticBatches statics = new();
     readonly List<(float Depth, MeshDraw Draw, Raylib_cs.Mesh Gpu, BoundingSphere Bounds)> transparent = [];
     int triangles;
+    float blobAlpha;
     readonly List<StaticBatch> transparentStatics = [];
     readonly List<StaticBatch> drawnStatics = [];
 
-    public RaylibRenderer(Log log) => lit = new LitShader(log);
+    /// <summary>Below this sun strength (night, a dark stretch) the sun casts no shadow: the
+    /// lamps light the scene.</summary>
+    const float ShadowlessSun = 0.15f;
+
+    readonly Log log;
+    ShadowMap? shadowMap;
+
+    public RaylibRenderer(Log log)
+    {
+        this.log = log;
+        lit = new LitShader(log);
+    }
 
     /// <summary>Counters of the last drawn frame.</summary>
     public RenderStats LastFrame { get; private set; }
@@ -72,8 +84,14 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         statics.Update(frame);
+        float shadow = SunShadow(frame.Sun);
+        bool mapped = shadow > 0 && Quality.Shadows == ShadowDetail.Map && lit.IsLit && (shadowMap ??= new ShadowMap(log)).Available;
+        float blobAlpha = mapped ? 0f : shadow;
+        if (mapped) drawCalls += DrawShadowMap(frame, view, width, height);
         Begin3D(view);
         lit.SetFrame(frame, view, DistanceHaze.For(frame, Quality.ViewDistance, fogDistance));
+        lit.SetShadows(shadowMap, mapped ? shadow * 0.75f : 0f);
+        this.blobAlpha = blobAlpha;
 
         int staticDrawn = 0;
         transparentStatics.Clear();
@@ -82,6 +100,7 @@ public sealed class RaylibRenderer : IDisposable
         foreach (var batch in statics.Batches)
         {
             if (batch.Band is { } band && !band.Contains(view.Position, detailScale)) continue;
+            if (batch.Shadow == ShadowRole.Blob && blobAlpha <= 0) continue;
             if (!view.SphereVisible(batch.Center, batch.Radius, MathF.Min(maxDistance, batch.CullDistance * detailScale))) continue;
             if (batch.Material.Color.A < 1f) { transparentStatics.Add(batch); continue; }
             DrawBatch(batch);
@@ -92,6 +111,7 @@ public sealed class RaylibRenderer : IDisposable
         transparent.Clear();
         foreach (var draw in frame.Dynamic)
         {
+            if (draw.Shadow == ShadowRole.Blob && blobAlpha <= 0) continue;
             if (!IsVisible(draw, view, MathF.Min(maxDistance, draw.CullDistance * detailScale), out float depth, out var bounds) || !meshes.TryGet(draw.Mesh, out var gpu)) { culled++; continue; }
             if (draw.Material.Color.A < 1f) { transparent.Add((depth, draw, gpu, bounds)); continue; }
             DrawDynamic(draw, gpu, bounds);
@@ -135,9 +155,42 @@ public sealed class RaylibRenderer : IDisposable
         return view.SphereVisible(center, radius, maxDistance);
     }
 
+    /// <summary>How dark the sun's shadows are (0..1): none at night or in a dark stretch.</summary>
+    static float SunShadow(in DirectionalLightData sun)
+    {
+        if (!sun.Enabled) return 0f;
+        float strength = sun.Intensity * MathF.Max(sun.Color.R, MathF.Max(sun.Color.G, sun.Color.B));
+        return Math.Clamp((strength - ShadowlessSun) / 0.5f, 0f, 1f);
+    }
+
+    /// <summary>Draws every caster near the camera into the sun's depth map; returns the draw calls.</summary>
+    int DrawShadowMap(RenderFrame frame, in ViewSetup view, int width, int height)
+    {
+        var map = shadowMap!;
+        map.Aim(view, frame.Sun.Direction.LengthSquared() > 1e-12f ? frame.Sun.Direction : -Vector3.UnitY);
+        var previous = map.Begin();
+        int calls = 0;
+        foreach (var batch in statics.Batches)
+        {
+            if (batch.Shadow != ShadowRole.Caster || !map.MayCast(batch.Center, batch.Radius)) continue;
+            map.Cast(batch.Gpu, Matrix4x4.Identity);
+            calls++;
+        }
+        foreach (var draw in frame.Dynamic)
+        {
+            if (draw.Shadow != ShadowRole.Caster) continue;
+            IsVisible(draw, view, float.PositiveInfinity, out _, out var bounds);
+            if (!map.MayCast(bounds.Center, bounds.Radius) || !meshes.TryGet(draw.Mesh, out var gpu)) continue;
+            map.Cast(gpu, Matrix4x4.Transpose(draw.World));
+            calls++;
+        }
+        ShadowMap.End(previous, width, height);
+        return calls;
+    }
+
     void DrawBatch(in StaticBatch batch)
     {
-        lit.Use(batch.Material);
+        lit.Use(batch.Material, batch.Shadow == ShadowRole.Blob ? blobAlpha : 1f);
         lit.UseLightsNear(batch.Center, batch.Radius);
         triangles += batch.Gpu.TriangleCount;
         drawnStatics.Add(batch);
@@ -146,7 +199,7 @@ public sealed class RaylibRenderer : IDisposable
 
     void DrawDynamic(in MeshDraw draw, Raylib_cs.Mesh gpu, BoundingSphere bounds)
     {
-        lit.Use(draw.Material);
+        lit.Use(draw.Material, draw.Shadow == ShadowRole.Blob ? blobAlpha : 1f);
         lit.UseLightsNear(bounds.Center, bounds.Radius);
         triangles += gpu.TriangleCount;
         bool mirrored = draw.World.GetDeterminant() < 0;
@@ -174,6 +227,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         statics.Dispose();
         meshes.Dispose();
+        shadowMap?.Dispose();
         particles.Dispose();
         sky.Dispose();
         lit.Dispose();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -14,7 +13,7 @@ static unsafe class GlFunctions
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const int ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, FramebufferComplete = 0x8CD5;
     public const int Rgba8 = 0x8058, DepthComponent24 = 0x81A6, ColorBufferBit = 0x4000, Nearest = 0x2600;
-    public const int Renderer = 0x1F01, MaxSamples = 0x8D57;
+    public const int Renderer = 0x1F01, MaxSamples = 0x8D57, FramebufferBinding = 0x8CA6, None = 0;
 
     static bool loaded;
     static delegate* unmanaged<int, uint*, void> genFramebuffers, deleteFramebuffers, genRenderbuffers, deleteRenderbuffers;
@@ -25,6 +24,7 @@ static unsafe class GlFunctions
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> blitFramebuffer;
     static delegate* unmanaged<int, byte*> getString;
     static delegate* unmanaged<int, int*, void> getIntegerv;
+    static delegate* unmanaged<int, void> drawBuffer, readBuffer;
 
     /// <summary>True when multisampled offscreen drawing is possible.</summary>
     public static bool CanMultisample
@@ -52,6 +52,23 @@ static unsafe class GlFunctions
         int value = 0;
         if (getIntegerv != null) getIntegerv(MaxSamples, &value);
         return value;
+    }
+
+    /// <summary>The framebuffer drawing goes to now (the window's is 0).</summary>
+    public static uint BoundFramebuffer()
+    {
+        Load();
+        int value = 0;
+        if (getIntegerv != null) getIntegerv(FramebufferBinding, &value);
+        return (uint)value;
+    }
+
+    /// <summary>Says the bound framebuffer has no colour to draw or read (a depth-only target).</summary>
+    public static void DepthOnly()
+    {
+        Load();
+        if (drawBuffer != null) drawBuffer(None);
+        if (readBuffer != null) readBuffer(None);
     }
 
     public static uint GenFramebuffer() { uint id; genFramebuffers(1, &id); return id; }
@@ -85,6 +102,8 @@ static unsafe class GlFunctions
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Entry(lib, "glBlitFramebuffer");
         getString = (delegate* unmanaged<int, byte*>)Entry(lib, "glGetString");
         getIntegerv = (delegate* unmanaged<int, int*, void>)Entry(lib, "glGetIntegerv");
+        drawBuffer = (delegate* unmanaged<int, void>)Entry(lib, "glDrawBuffer");
+        readBuffer = (delegate* unmanaged<int, void>)Entry(lib, "glReadBuffer");
     }
 
     /// <summary>raylib's loader keeps each GL entry point in a variable named glad_ + the call.</summary>

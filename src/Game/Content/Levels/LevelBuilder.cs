@@ -4,6 +4,7 @@ using TrainGame.Engine.UI;
 using TrainGame.Game.Content.Hud;
 using TrainGame.Game.Content.Plans;
 using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.Shadows;
 using TrainGame.Game.Content.Prefabs.People;
 using TrainGame.Game.Content.Train;
 using TrainGame.Game.Driving;
@@ -35,6 +36,9 @@ public static class LevelBuilder
         labels.AddComponent<Canvas>();
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people, labels);
+        // Platforms, station buildings and bridges throw shadows; a tunnel's bore shades its inside.
+        foreach (var name in new[] { "Stations", "Structures" })
+            if (world.Find(name) is { } built) ShadowCasters.Mark(built);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
         PlaceTrain(c, train);

@@ -5,6 +5,7 @@ using TrainGame.Game.Content.Plans;
 using TrainGame.Game.Content.Plans.Geometry;
 using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Prefabs.Scenery;
+using TrainGame.Game.Content.Prefabs.Shadows;
 
 namespace TrainGame.Game.Content.Levels;
 
@@ -43,6 +44,7 @@ public static class SceneryBuilder
         float from = Math.Clamp(group.From, 0, route.Length), to = Math.Clamp(group.To, 0, route.Length);
         int count = (int)MathF.Round(group.Density * (to - from) / 100f);
         var palette = c.Plan.Palette;
+        var shadows = new BlobLayer();
         for (int i = 0; i < count; i++)
         {
             var pose = route.PoseAt(from + (float)random.NextDouble() * (to - from));
@@ -72,9 +74,30 @@ public static class SceneryBuilder
             item.Transform.LocalScale = size * scale;
             c.Kit.Show(item, meshes, group.Kind is SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea ? c.Kit.Water : null, isStatic: true);
             float cull = CullDistance(group.Kind);
-            if (float.IsFinite(cull))
-                foreach (var r in item.GetComponentsInChildren<MeshRenderer>()) r.CullDistance = cull;
+            bool casts = CastsShadow(group.Kind);
+            foreach (var r in item.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (float.IsFinite(cull)) r.CullDistance = cull;
+                if (casts) r.Shadow = ShadowRole.Caster;
+            }
+            if (casts) shadows.Add(at, ShadowRadius(meshes, item.Transform.LocalScale), c.Terrain.HeightAt);
         }
+        shadows.Show(c.Kit, holder, $"{group.Kind}Shadows{(side < 0 ? "Left" : "Right")}");
+    }
+
+    /// <summary>Things that stand up from the ground cast the sun's shadow; flat ground cover,
+    /// landforms and water do not.</summary>
+    static bool CastsShadow(SceneryKind kind) => kind is SceneryKind.Trees or SceneryKind.Forest or SceneryKind.Palms
+        or SceneryKind.Cacti or SceneryKind.Houses or SceneryKind.Village or SceneryKind.Barns or SceneryKind.Factories
+        or SceneryKind.Containers;
+
+    /// <summary>Radius of the soft patch under an item: a little inside its footprint.</summary>
+    static float ShadowRadius(List<Mesh> meshes, Vector3 scale)
+    {
+        float radius = 0;
+        foreach (var m in meshes)
+            radius = MathF.Max(radius, MathF.Max((m.BoundsMax.X - m.BoundsMin.X) * scale.X, (m.BoundsMax.Z - m.BoundsMin.Z) * scale.Z) * 0.5f);
+        return radius * 0.85f + 0.5f;
     }
 
     /// <summary>Beyond these distances from the camera a kind is a few pixels tall and costs more
