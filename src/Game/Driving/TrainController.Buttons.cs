@@ -11,6 +11,7 @@ public sealed partial class TrainController
         {
             case "PauseBtn":
                 PausePopUp?.SetActive(true);
+                ShowSoundState();
                 Invoke(nameof(SetDelayOnPause), 0.1f);
                 SoundManager.instance?.MuteEngine(true);
                 break;
@@ -26,6 +27,9 @@ public sealed partial class TrainController
                 LeavePause();
                 LoadScene(SceneNames.Menu);
                 SoundManager.instance?.MuteEngine(true);
+                break;
+            case "pSound":
+                SwitchSound();
                 break;
             case "Retry":
                 LoadScene(ActiveSceneName);
