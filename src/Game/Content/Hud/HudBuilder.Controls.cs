@@ -46,6 +46,12 @@ public sealed partial class HudBuilder
         scrollbar.Handle = handle.SceneObject.GetComponent<UIRect>();
         scrollbar.SetValueWithoutNotify(0f);
         hud.scrollbar = scrollbar;
+        // The station announcement sounds as the driver first opens the throttle and pulls away.
+        var leaving = MethodBinding.Call(level, "OnShotSound", ui.World.Log);
+        scrollbar.OnValueChanged.AddListener(v =>
+        {
+            if (v > 0) leaving();
+        });
         var prompt = bar.AddComponent<Driving.ThrottlePrompt>();
         prompt.Throttle = scrollbar;
         prompt.Parts = [arrow, hint];
