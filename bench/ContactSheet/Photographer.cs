@@ -17,7 +17,7 @@ sealed record Shot(string Label, Image Tile);
 /// painter) at the game's reference size, reads it back and scales it to a tile. Worlds are only
 /// drawn when a picture is taken; in between they run frames without drawing.
 /// </summary>
-sealed class Photographer(Log log) : IDisposable
+sealed class Photographer(Log log, string? framesFolder) : IDisposable
 {
     public const int Width = 1280, Height = 720;
     public const int TileWidth = 384, TileHeight = 216;
@@ -50,6 +50,12 @@ sealed class Photographer(Log log) : IDisposable
             Rlgl.DrawRenderBatchActive();
             if (pass == 1) image = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();
+        }
+        if (framesFolder is not null)
+        {
+            Directory.CreateDirectory(framesFolder);
+            string file = string.Concat(label.Select(ch => char.IsLetterOrDigit(ch) ? ch : '_')) + ".png";
+            Raylib.ExportImage(image, Path.Combine(framesFolder, file));
         }
         Raylib.ImageResize(ref image, TileWidth, TileHeight);
         return new Shot(label, image);

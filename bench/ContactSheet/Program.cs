@@ -9,19 +9,20 @@ using TrainGame.Engine.Diagnostics;
 // and the local clock are fixed, and the autopilot drives, so two runs of one commit give the
 // same sheet and two commits can be compared side by side.
 // Run under a screen: xvfb-run -a dotnet run -c Release --project bench/ContactSheet -- --out sheet.png
-// Options: --out FILE (default sheet.png), --levels 1,7,20 (default all twenty), --no-menus.
+// Options: --out FILE (default sheet.png), --levels 1,7,20 (default all twenty), --no-menus,
+// --frames DIR (each picture also saved there at full size).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var options = SheetOptions.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine("usage: ContactSheet [--out FILE] [--levels N,N,...] [--no-menus]");
+    Console.Error.WriteLine("usage: ContactSheet [--out FILE] [--levels N,N,...] [--no-menus] [--frames DIR]");
     return 2;
 }
 
 var log = new Log { MinimumLevel = LogLevel.Error };
 log.AddSink(Log.ConsoleSink);
 using var window = DesktopWindow.Open(new WindowOptions(Photographer.Width, Photographer.Height, VSync: false), log);
-using var photographer = new Photographer(log);
+using var photographer = new Photographer(log, options.FramesFolder);
 var sheet = new Sheet();
 foreach (int level in options.Levels)
 {

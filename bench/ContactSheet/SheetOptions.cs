@@ -2,8 +2,9 @@ using TrainGame.Game.State;
 
 namespace TrainGame.Bench.ContactSheet;
 
-/// <summary>The sheet's command line: where to write it, which levels, whether the menus too.</summary>
-sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus)
+/// <summary>The sheet's command line: where to write it, which levels, whether the menus too,
+/// and a folder for each picture at full size.</summary>
+sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, string? FramesFolder)
 {
     /// <summary>The options, or null when the command line is not understood.</summary>
     public static SheetOptions? Parse(string[] args)
@@ -11,6 +12,7 @@ sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus)
         string output = "sheet.png";
         IReadOnlyList<int> levels = [.. Enumerable.Range(1, SceneNames.LevelCount)];
         bool menus = true;
+        string? frames = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,6 +25,9 @@ sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus)
                     if (picked.Any(n => n < 1 || n > SceneNames.LevelCount)) return null;
                     levels = picked;
                     break;
+                case "--frames" when i + 1 < args.Length:
+                    frames = args[++i];
+                    break;
                 case "--no-menus":
                     menus = false;
                     break;
@@ -30,6 +35,6 @@ sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus)
                     return null;
             }
         }
-        return new SheetOptions(output, levels, menus);
+        return new SheetOptions(output, levels, menus, frames);
     }
 }
