@@ -152,7 +152,9 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
                 if (Vector3.DistanceSquared(eye, position) > limit) continue;
                 float t = p.Age / p.Lifetime;
                 float size = p.Size * (1f + (ps.SizeAtEnd - 1f) * t);
-                frame.Particles.Add(new ParticleDraw(position, size, Color.Lerp(ps.StartColor, ps.EndColor, t)));
+                var color = Color.Lerp(ps.StartColor, ps.EndColor, t);
+                if (ps.TakesLight) color = ParticleLighting.Shade(color, frame, Vector3.Distance(eye, position));
+                frame.Particles.Add(new ParticleDraw(position, size, color));
             }
         }
     }

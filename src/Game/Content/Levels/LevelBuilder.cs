@@ -59,6 +59,7 @@ public static class LevelBuilder
         manager.BloodEffect = Effects.Blood(c.Kit);
         manager._blastEffect = Effects.Blast(c.Kit);
         WireStations(stations, manager, hud.Controller);
+        world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
         var cutScene = world.Create("CutSceneView").AddComponent<LevelEnd.CutSceneView>();
         cutScene.EndCamera = manager.EndCam;
         cutScene.DrivingHud = hud.GameUI;
