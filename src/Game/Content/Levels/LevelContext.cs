@@ -21,7 +21,7 @@ public sealed class LevelContext
     {
         World = world;
         Plan = plan;
-        Kit = new PrefabKit(world);
+        Kit = new PrefabKit(world) { Budget = BuildBudget.ForLevel() };
         Geometry = LineGeometry.Build(plan.Line);
         Route = DrivenRoute.Trace(plan);
         Random = new Random(plan.Number * 7919 + 17);
