@@ -1,6 +1,7 @@
 using TrainGame.Engine.Diagnostics;
 using TrainGame.Game.Content.Levels;
 using TrainGame.Engine.UI;
+using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Plans;
 using TrainGame.Game.State;
 using TrainGame.Game.Tests.Content.Fixtures;
@@ -33,6 +34,25 @@ public sealed class LevelPlansTests
             Assert.True(UiTestDriver.Click(level.World, PlanRefusalScreen.BackButton));
             level.Run(0.1f);
             Assert.Equal(SceneNames.LevelSelection, level.World.Scenes.ActiveSceneName);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void A_build_over_its_budget_leaves_only_the_refusal_on_screen()
+    {
+        string folder = Directory.CreateTempSubdirectory("traingame-budget-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "level01.json");
+            File.WriteAllText(path, FirstLessonPlan.Json);
+            using var level = new LevelWorld(path, budget: new BuildBudget(maxObjects: 10_000, maxTriangles: 1_000));
+            var world = level.World;
+            Assert.Null(level.Built);
+            var line = Assert.Single(world.Log.Tail, l => l.Level == LogLevel.Error).Text;
+            Assert.Equal("level01.json: (build): more than 1000 triangles; a level holds at most that many", line);
+            Assert.Equal(line, world.Find("Error")!.GetComponent<Text>()!.Value);
+            Assert.Equal(["PlanRefusal"], world.SceneRoots.Select(r => r.Name));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

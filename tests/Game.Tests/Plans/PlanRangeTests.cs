@@ -18,7 +18,7 @@ public class PlanRangeTests
         { "\"radius\": 500", "\"radius\": 60000", "test.json: line.main: 22743.95 units long; a level's route holds at most 20000" },
         { "\"route\": { \"J1\": \"main\" }", "\"route\": { \"J1\": \"main\" }, \"scenery\": [ { \"from\": 0, \"to\": 1900, \"density\": 1e5 } ]", "test.json: scenery[0].density: must be 0 to 20 (100000)" },
         { "\"route\": { \"J1\": \"main\" }", "\"route\": { \"J1\": \"main\" }, \"scenery\": [ { \"from\": 0, \"to\": 1900, \"depth\": 1e39 } ]", "test.json: scenery[0].depth: not a finite number (Infinity); numbers this large do not fit a level" },
-        { "\"route\": { \"J1\": \"main\" }", "\"route\": { \"J1\": \"main\" }, \"scenery\": " + Repeated("{ \"from\": 0, \"to\": 1900, \"density\": 20 }", 30), "test.json: scenery: 22800 items planned; a level holds at most 20000" },
+        { "\"route\": { \"J1\": \"main\" }", "\"route\": { \"J1\": \"main\" }, \"scenery\": " + Repeated("{ \"from\": 0, \"to\": 1900, \"density\": 20 }", 7), "test.json: scenery: 5320 items planned; a level holds at most 5000" },
         { "{ \"kind\": \"repairKit\", \"at\": 800 }", "{ \"kind\": \"animals\", \"count\": 100000000, \"at\": 800 }", "test.json: events[2].count: must be 0 to 100 (100000000)" },
         { "\"title\": \"Test line\"", "\"title\": \"" + new string('x', 5000) + "\"", "test.json: title: longer than 300 characters (5000)" },
         { "\"kind\": \"repairKit\", \"at\": 800", "\"kind\": \"repairKit\", \"at\": 800, \"height\": -1e6", "test.json: events[2].height: must be -500 to 500 (-1000000)" },

@@ -16,8 +16,9 @@ public static class LevelScenes
 
     /// <summary>Fills the scene from the plan at <paramref name="path"/>. A plan that is refused,
     /// or whose build goes over its budget, is logged line by line ("file: field: message") and
-    /// the scene shows the <see cref="PlanRefusalScreen"/> instead.</summary>
-    public static BuiltLevel? BuildFile(World world, string path)
+    /// the scene shows the <see cref="PlanRefusalScreen"/> instead. The budget is a level's unless
+    /// one is given.</summary>
+    public static BuiltLevel? BuildFile(World world, string path, BuildBudget? budget = null)
     {
         var result = LevelPlanLoader.LoadFile(path);
         if (!result.Ok)
@@ -26,7 +27,7 @@ public static class LevelScenes
             PlanRefusalScreen.Build(world, result.Errors[0].ToString());
             return null;
         }
-        try { return LevelBuilder.Build(world, result.Plan!); }
+        try { return LevelBuilder.Build(world, result.Plan!, budget ?? BuildBudget.ForLevel()); }
         catch (BuildBudgetExceededException e)
         {
             // What was built so far goes: the level must not half-exist under the notice.

@@ -12,8 +12,8 @@ public sealed class BuildBudget(int maxObjects, long maxTriangles)
     /// level plans' page for the figures).</summary>
     public static BuildBudget ForLevel() => new(MaxLevelObjects, MaxLevelTriangles);
 
-    public const int MaxLevelObjects = 60_000;
-    public const long MaxLevelTriangles = 8_000_000;
+    public const int MaxLevelObjects = 20_000;
+    public const long MaxLevelTriangles = 4_000_000;
 
     public int MaxObjects { get; } = maxObjects;
     public long MaxTriangles { get; } = maxTriangles;

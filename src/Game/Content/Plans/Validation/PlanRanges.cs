@@ -31,8 +31,8 @@ public static class PlanRanges
     /// <summary>Longest title or shown text.</summary>
     public const int MaxTextLength = 300;
 
-    /// <summary>Most scenery items all groups together may scatter.</summary>
-    public const int MaxSceneryItems = 20_000;
+    /// <summary>Most scenery items all groups together may scatter (the shipped levels plan 211 to 711).</summary>
+    public const int MaxSceneryItems = 5_000;
 
     /// <summary>Largest plan file read, in bytes (the shipped plans are under 20 KB).</summary>
     public const long MaxFileBytes = 1 << 20;
