@@ -54,6 +54,13 @@ static partial class UiKit
         return button;
     }
 
+    /// <summary>The button takes the pad's focus first when its screen or pop-up shows.</summary>
+    public static Button FocusedFirst(this Button button)
+    {
+        button.FocusFirst = true;
+        return button;
+    }
+
     /// <summary>Binds the button to <paramref name="action"/>.</summary>
     public static Button OnClick(this Button button, Action action)
     {
