@@ -1,8 +1,14 @@
+using TrainGame.Game.Settings.Controls;
+
 namespace TrainGame.Game.Settings;
+
+/// <summary>How the speed readout and the limit caption show speeds (the limits themselves stay in km/h).</summary>
+public enum SpeedUnit { Kmh, Mph }
 
 /// <summary>
 /// What a desktop player sets beyond the game's own sound switch: volumes, the window, the UI
-/// size, what happens when the window loses focus and the frame-rate readout. Kept in settings.json beside the progress;
+/// size, what happens when the window loses focus, the frame-rate readout, the controls, the speed
+/// unit and the colour of the signals' go aspect. Kept in settings.json beside the progress;
 /// the desktop host applies the display and focus values, the settings store the volumes.
 /// </summary>
 public sealed record PlayerSettings
@@ -18,6 +24,13 @@ public sealed record PlayerSettings
     public static readonly IReadOnlyList<float> UiScales = [0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f];
 
     public static readonly PlayerSettings Defaults = new();
+
+    /// <summary>The layout of this record in settings.json; a later game that changes a field's
+    /// meaning raises it and reads the older files its own way.</summary>
+    public const int CurrentVersion = 1;
+
+    /// <summary>The layout the file was written in.</summary>
+    public int Version { get; init; } = CurrentVersion;
 
     /// <summary>Loudness of everything, 0 to 1.</summary>
     public float MasterVolume { get; init; } = 1f;
@@ -52,6 +65,15 @@ public sealed record PlayerSettings
     /// <summary>Show the frame-rate readout in a level (F3 switches it).</summary>
     public bool ShowFrameRate { get; init; }
 
+    /// <summary>The key and pad button of every driving action.</summary>
+    public ControlBindings Controls { get; init; } = ControlBindings.Defaults;
+
+    /// <summary>The unit of the speed readout and the limit caption.</summary>
+    public SpeedUnit SpeedUnit { get; init; }
+
+    /// <summary>Signals show go in blue-green instead of green, for players who tell red from green badly.</summary>
+    public bool BlueGreenSignals { get; init; }
+
     /// <summary>These settings with every value brought into its range; a value that is not a
     /// number takes its default, so a hand-edited file cannot break the game.</summary>
     public PlayerSettings Normalized() => this with
@@ -61,6 +83,9 @@ public sealed record PlayerSettings
         EffectsVolume = Unit(EffectsVolume, Defaults.EffectsVolume),
         ResolutionWidth = Math.Clamp(ResolutionWidth, MinWidth, MaxWidth),
         ResolutionHeight = Math.Clamp(ResolutionHeight, MinHeight, MaxHeight),
+        Version = CurrentVersion,
+        Controls = Controls ?? ControlBindings.Defaults,
+        SpeedUnit = Enum.IsDefined(SpeedUnit) ? SpeedUnit : SpeedUnit.Kmh,
         UiScale = float.IsFinite(UiScale) ? Math.Clamp(UiScale, MinUiScale, MaxUiScale) : Defaults.UiScale,
     };
 

@@ -92,6 +92,9 @@ public sealed class PlayerSettingsStore : WorldSystem
             log.Warning($"settings: {FileName} could not be read; using the default settings");
             return PlayerSettings.Defaults;
         }
+        // Each binding that could not be used was replaced by its default; say which, once.
+        foreach (var problem in read.Controls?.Problems ?? [])
+            log.Warning($"settings: {FileName}: {problem}");
         return read.Normalized();
     }
 
