@@ -11,7 +11,8 @@ namespace TrainGame.Engine.UI;
 /// While the pad is the device in use one candidate holds the focus (the one marked
 /// <see cref="Selectable.FocusFirst"/>, else the one nearest the screen's centre); the D-pad or the
 /// left stick moves it to the nearest candidate in that direction (held, it repeats), South presses
-/// it, and on a slider left and right move the value. Runs in the UI event system's step, also
+/// it, and on a slider left and right move the value. The press that brings the ring up (the first
+/// pad press after the mouse, or the first once buttons show again) only shows it. Runs in the UI event system's step, also
 /// while the game is paused.
 /// </summary>
 public sealed class UiFocus
@@ -53,6 +54,7 @@ public sealed class UiFocus
         Collect(layout);
         var current = candidates.FindIndex(c => c.Selectable.SceneObject == Focused);
         if (current < 0) Focused = null;
+        bool wasShown = ShowsRing;
         ShowsRing = false;
         if (input.LastDevice != InputDevice.Gamepad || candidates.Count == 0) return;
         if (current < 0)
@@ -61,6 +63,14 @@ public sealed class UiFocus
             Focused = candidates[current].Selectable.SceneObject;
         }
         ShowsRing = true;
+        // The press that brings the ring up only shows where the focus is: nothing is pressed
+        // before the player has seen it.
+        if (!wasShown)
+        {
+            heldDirection = Direction(input);
+            heldFor = 0;
+            return;
+        }
         var (selectable, centre) = candidates[current];
         if (Step(input, realDeltaTime) is { } direction)
         {
@@ -87,7 +97,7 @@ public sealed class UiFocus
     static Selectable? FocusableOn(SceneObject o)
     {
         foreach (var c in o.Components)
-            if (c is Selectable { IsActiveAndEnabled: true, Interactable: true } s) return s;
+            if (c is Selectable { IsActiveAndEnabled: true, Interactable: true, Focusable: true } s) return s;
         return null;
     }
 

@@ -25,15 +25,25 @@ public sealed class KeyShortcut : GameBehaviour
     /// <summary>What the keys do instead of clicking the button (a question before spending), or null.</summary>
     public Action? Instead;
 
+    /// <summary>Something else acted on this frame's press of <paramref name="key"/> (the Controls
+    /// page's Escape that cancels a rebinding): no shortcut clicks for it.</summary>
+    public static void MarkUsed(Engine.Scenes.World world, int frame, Key key) => UsedIn(world, frame).Keys.Add(key);
+
+    static UsedKeys UsedIn(Engine.Scenes.World world, int frame)
+    {
+        var used = Used.GetOrCreateValue(world);
+        if (used.Frame != frame)
+        {
+            used.Frame = frame;
+            used.Keys.Clear();
+        }
+        return used;
+    }
+
     protected override void Update()
     {
         if (World.GetSystem<InputSystem>() is not { } input) return;
-        var used = Used.GetOrCreateValue(World);
-        if (used.Frame != Time.FrameCount)
-        {
-            used.Frame = Time.FrameCount;
-            used.Keys.Clear();
-        }
+        var used = UsedIn(World, Time.FrameCount);
         var pad = PadPressed(input);
         var key = pad is null ? Pressed(input, used) : null;
         if (pad is null && key is null) return;

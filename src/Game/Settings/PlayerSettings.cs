@@ -13,7 +13,9 @@ public enum SpeedUnit { Kmh, Mph }
 /// </summary>
 public sealed record PlayerSettings
 {
-    public const float MinUiScale = 0.75f, MaxUiScale = 1.5f;
+    /// <summary>The UI size's range: larger than 1 cannot be honoured, since the layout already
+    /// fills the window at 1 (see the canvas's scale).</summary>
+    public const float MinUiScale = 0.75f, MaxUiScale = 1f;
     public const int MinWidth = 640, MinHeight = 360, MaxWidth = 7680, MaxHeight = 4320;
 
     /// <summary>Window sizes offered in the settings pop-up, in pixels.</summary>
@@ -21,7 +23,7 @@ public sealed record PlayerSettings
         [(1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
 
     /// <summary>UI sizes offered in the settings pop-up, as multiples of the reference layout.</summary>
-    public static readonly IReadOnlyList<float> UiScales = [0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f];
+    public static readonly IReadOnlyList<float> UiScales = [0.75f, 0.8f, 0.9f, 1f];
 
     public static readonly PlayerSettings Defaults = new();
 
@@ -53,7 +55,7 @@ public sealed record PlayerSettings
     /// <summary>Wait for the display's refresh before showing a frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Size of the UI as a multiple of its reference layout, 0.75 to 1.5.</summary>
+    /// <summary>Size of the UI as a multiple of its fit to the window, 0.75 to 1.</summary>
     public float UiScale { get; init; } = 1f;
 
     /// <summary>Pause a running level when the window loses focus.</summary>
