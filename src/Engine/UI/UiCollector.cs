@@ -49,15 +49,10 @@ public sealed class UiCollector
         var size = node.ScreenSize + new Vector2(2 * (gap + width));
         var topLeft = node.ScreenCentre - size * 0.5f;
         float radius = Shown<Image>(node.Element) is { } image ? image.CornerRadius * scale.Y + gap + width : width;
-        void Bar(Vector2 at, Vector2 extent) => commands.Add(new UiDrawCommand
+        commands.Add(new UiDrawCommand
         {
-            Kind = UiDrawKind.Panel, Position = at, Size = extent, Color = FocusRingColor, CornerRadius = width * 0.5f,
+            Kind = UiDrawKind.Panel, Position = topLeft, Size = size, Color = FocusRingColor, CornerRadius = radius, Outline = width,
         });
-        float inset = MathF.Min(radius, MathF.Min(size.X, size.Y) * 0.5f) * 0.3f;
-        Bar(topLeft + new Vector2(inset, 0), new Vector2(size.X - 2 * inset, width));
-        Bar(topLeft + new Vector2(inset, size.Y - width), new Vector2(size.X - 2 * inset, width));
-        Bar(topLeft + new Vector2(0, inset), new Vector2(width, size.Y - 2 * inset));
-        Bar(topLeft + new Vector2(size.X - width, inset), new Vector2(width, size.Y - 2 * inset));
     }
 
     /// <summary>Every label that shows something (not empty, not squashed to nothing, not fully
