@@ -35,7 +35,7 @@ static class BareFrame
         }
         for (int i = 0; i < copy.Draws.Length; i++)
         {
-            if (i == copy.OpaqueDraws && f.Sky.Enabled) { renderer.Sky.PaintBehind(f.Sky, view); draws++; }
+            if (i == copy.OpaqueDraws && f.Sky.Enabled) { renderer.Sky.PaintBehind(f.Sky, f.SkyDetail, view); draws++; }
             var d = copy.Draws[i];
             lit.Use(d.Material);
             lit.UseLightsNear(d.Bounds.Center, d.Bounds.Radius);
@@ -43,7 +43,7 @@ static class BareFrame
             Raylib.DrawMesh(d.Gpu, lit.Material, d.RaylibWorld);
             if (d.Mirrored) Rlgl.SetCullFace(0);
         }
-        if (copy.OpaqueDraws == copy.Draws.Length && f.Sky.Enabled) { renderer.Sky.PaintBehind(f.Sky, view); draws++; }
+        if (copy.OpaqueDraws == copy.Draws.Length && f.Sky.Enabled) { renderer.Sky.PaintBehind(f.Sky, f.SkyDetail, view); draws++; }
         draws += renderer.Particles.Paint(f.Particles, view, MathF.Min(fogDistance, copy.ViewDistance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);

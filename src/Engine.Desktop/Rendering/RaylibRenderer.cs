@@ -120,7 +120,7 @@ public sealed class RaylibRenderer : IDisposable
 
         if (skyAfter)
         {
-            sky.PaintBehind(frame.Sky, view);
+            sky.PaintBehind(frame.Sky, frame.SkyDetail, view);
             drawCalls++;
         }
 

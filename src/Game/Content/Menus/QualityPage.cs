@@ -33,7 +33,7 @@ static class QualityPage
             .WithKeys(Key.Backspace);
         card.SetActive(false);
 
-        Button(settingsCard, "QualityOpen", TopLeft, new Vector2(150, 46), new Vector2(105, -46), MenuPalette.InkLight, "QUALITY", fontSize: 18)
+        Button(settingsCard, "QualityOpen", TopRight, new Vector2(150, 46), new Vector2(-170, -46), MenuPalette.InkLight, "QUALITY", fontSize: 18)
             .OnClick(() => card.SetActive(true));
         return card;
     }
