@@ -152,10 +152,13 @@ static void MenuScenes()
 
 static void Levels(string[] levels)
 {
-    const int LevelWarmup = 60, LevelMeasured = 300;
+    const int LevelWarmup = 60, LevelMeasured = 240;
     var log = new Log { MinimumLevel = LogLevel.Warning };
     log.AddSink(Log.ConsoleSink);
-    (string Name, QualitySettings Quality)[] settings = [("main's settings", QualitySettings.Full), ("software preset", QualitySettings.Software)];
+    // What the game drew before the quality settings: 4x multisampling to the full distance, and
+    // no shadow map (the low detail's soft patches are the nearest to none).
+    var before = QualitySettings.Full with { Detail = DetailLevel.Low };
+    (string Name, QualitySettings Quality)[] settings = [("main's settings", before), ("software preset", QualitySettings.Software)];
     var results = new List<LevelBench.Result>();
     using (var window = DesktopWindow.Open(new WindowOptions(1280, 720, VSync: false, AntiAliasingSamples: 0), log))
     using (var renderer = new RaylibRenderer(log))
