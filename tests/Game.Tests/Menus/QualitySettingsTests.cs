@@ -71,6 +71,6 @@ public sealed class QualitySettingsTests : IDisposable
         Assert.Equal(new QualitySettings { AntiAliasing = AntiAliasing.TwoX, ViewDistance = ViewDistance.Near, Detail = DetailLevel.High, FrameRateCap = FrameRateCap.Fps60 }, store.Current.Quality);
         Assert.Equal(("2×", "Near", "High", "60 fps"), (Value("AntiAliasing"), Value("ViewDistance"), Value("Detail"), Value("FrameRateCap")));
         game.Click("QualityBack");
-        Assert.False(game.Object("QualityCard").ActiveSelf);
+        Assert.False(game.Object("QualityPopUp").ActiveSelf);
     }
 }

@@ -9,7 +9,7 @@ using static TrainGame.Game.Content.Menus.UiKit;
 namespace TrainGame.Game.Content.Menus;
 
 /// <summary>
-/// The settings pop-up's quality page: a "QUALITY" button on the settings card opens a card of
+/// The settings pop-up's quality page: a "QUALITY" button on the settings card opens a pop-up of
 /// its own over it with anti-aliasing, view distance, detail and the frame-rate cap, each stepped
 /// left and right, and a button back to the settings.
 /// </summary>
@@ -17,10 +17,9 @@ static class QualityPage
 {
     const float LabelX = -300, StepDownX = 90, StepValueX = 200, StepUpX = 310;
 
-    public static SceneObject Build(SceneObject popupRoot, SceneObject settingsCard)
+    public static SceneObject Build(SceneObject canvas, SceneObject settingsCard)
     {
-        var card = Panel(popupRoot, "QualityCard", Centre, new Vector2(920, 620), Vector2.Zero, MenuPalette.InkSolid, 22).SceneObject;
-        Label(card, "QualityTitle", "QUALITY", Top, new Vector2(800, 50), new Vector2(0, -46), 32, bold: true);
+        var (root, card) = Popup(canvas, "QualityPopUp", new Vector2(920, 620), "QUALITY");
         var panel = card.AddComponent<QualityPanel>();
         panel.AntiAliasing = Stepper(card, "AntiAliasing", "Anti-aliasing", 130, panel.PreviousAntiAliasing, panel.NextAntiAliasing);
         panel.ViewDistance = Stepper(card, "ViewDistance", "View distance", 60, panel.PreviousViewDistance, panel.NextViewDistance);
@@ -29,13 +28,12 @@ static class QualityPage
         Label(card, "QualityHint", "Lower settings keep the frame rate up on a slow machine.", Centre, new Vector2(800, 30),
             new Vector2(0, -150), 17, MenuPalette.TextMuted);
         Button(card, "QualityBack", Bottom, new Vector2(240, 52), new Vector2(0, 62), MenuPalette.InkLight, "BACK", fontSize: 19)
-            .OnClick(() => card.SetActive(false))
+            .OnClick(() => root.SetActive(false))
             .WithKeys(Key.Backspace);
-        card.SetActive(false);
 
         Button(settingsCard, "QualityOpen", TopRight, new Vector2(150, 46), new Vector2(-170, -46), MenuPalette.InkLight, "QUALITY", fontSize: 18)
-            .OnClick(() => card.SetActive(true));
-        return card;
+            .OnClick(() => root.SetActive(true));
+        return root;
     }
 
     static Text Stepper(SceneObject card, string name, string caption, float y, Action down, Action up)

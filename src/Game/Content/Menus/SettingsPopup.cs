@@ -62,7 +62,7 @@ static class SettingsPopup
             .OnClick(() => menu.OnClickAnim("BKclick"))
             .OnClick(() => controls.SetActive(true));
         MenuPopups.CloseButton(card, root, menu);
-        QualityPage.Build(root, card);
+        QualityPage.Build(canvas, card);
         return root;
     }
 
