@@ -26,6 +26,8 @@ public sealed class RaylibRenderer : IDisposable
     readonly StaticBatches statics = new();
     readonly List<(float Depth, MeshDraw Draw, Raylib_cs.Mesh Gpu, BoundingSphere Bounds)> transparent = [];
     int triangles;
+
+    /// <summary>Opacity of the soft shadow patches this frame: 0 with a shadow map or no sun.</summary>
     float blobAlpha;
     readonly List<StaticBatch> transparentStatics = [];
     readonly List<StaticBatch> drawnStatics = [];
@@ -86,12 +88,11 @@ public sealed class RaylibRenderer : IDisposable
         statics.Update(frame);
         float shadow = SunShadow(frame.Sun);
         bool mapped = shadow > 0 && Quality.Shadows == ShadowDetail.Map && lit.IsLit && (shadowMap ??= new ShadowMap(log)).Available;
-        float blobAlpha = mapped ? 0f : shadow;
+        blobAlpha = mapped ? 0f : shadow;
         if (mapped) drawCalls += DrawShadowMap(frame, view, width, height);
         Begin3D(view);
         lit.SetFrame(frame, view, DistanceHaze.For(frame, Quality.ViewDistance, fogDistance));
         lit.SetShadows(shadowMap, mapped ? shadow * 0.75f : 0f);
-        this.blobAlpha = blobAlpha;
 
         int staticDrawn = 0;
         transparentStatics.Clear();
