@@ -55,6 +55,20 @@ public sealed class DesktopBackendLogicTests
     }
 
     [Fact]
+    public void The_view_distance_fades_into_the_fog_or_the_skys_horizon_unless_the_fog_already_hides_it()
+    {
+        var frame = new RenderFrame { Sky = new SkyState(true, Color.Blue, new Color(0.8f, 0.6f, 0.4f), 0.5f) };
+
+        var haze = DistanceHaze.For(frame, viewDistance: 1400, fogVisibleDistance: 3000);
+        Assert.Equal((new Color(0.4f, 0.3f, 0.2f), 1400 * DistanceHaze.StartFraction, 1400f), (haze.Color, haze.Start, haze.End));
+
+        frame.Fog = new FogState(true, Color.Grey, 50, 0.002f);
+        Assert.Equal(Color.Grey, DistanceHaze.For(frame, 1400, 2000).Color);
+        Assert.Equal(0f, DistanceHaze.For(frame, 1400, 900).End);
+        Assert.Equal(0f, DistanceHaze.For(frame, float.PositiveInfinity, 900).End);
+    }
+
+    [Fact]
     public void Levels_of_detail_in_different_bands_keep_chunks_of_their_own()
     {
         var stone = new Material(Color.Grey);
