@@ -9,7 +9,7 @@ namespace TrainGame.Game.Autopilot;
 
 /// <summary>
 /// The cab as the player has it: the speed label, the signal panel's lamps, the lamps of the
-/// signals in sight ahead, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
+/// signals in sight ahead, the falling-rocks boards and the rocks rolling onto the line, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
 /// brake, horn, turn and door buttons are bound to). Nothing else of the game is read.
 /// </summary>
 public sealed class HudControls(World world) : IDriverControls
@@ -121,6 +121,50 @@ public sealed class HudControls(World world) : IDriverControls
                 if (across.Length() <= nearLine) return true;
             }
         return false;
+    }
+
+    List<SceneObject>? rockBoards;
+
+    public float? FallingRocksBoardAhead
+    {
+        get
+        {
+            if (Train is not { } train) return null;
+            // The boards stand for the whole level, so they are looked up once.
+            rockBoards ??= world.FindAllNamed(Content.Levels.Hazards.HazardBuilder.FallingRocksBoard).ToList();
+            float? nearest = null;
+            foreach (var board in rockBoards)
+            {
+                var to = board.Transform.Position - train.Transform.Position;
+                float distance = to.Length();
+                if (Vector3.Dot(to, train.Transform.Forward) <= 0f || distance > SignalSight) continue;
+                if (nearest is null || distance < nearest) nearest = distance;
+            }
+            return nearest;
+        }
+    }
+
+    /// <summary>Below this speed, in units per second, a loose rock is lying still.</summary>
+    const float Rolling = 0.5f;
+
+    public float? RollingRockAhead(float ahead, float nearLine)
+    {
+        if (Train is not { } train) return null;
+        var at = train.Transform.Position;
+        var forward = train.Transform.Forward;
+        float? nearest = null;
+        foreach (var rock in world.FindAllWithTag("Obstacle"))
+        {
+            if (rock.GetComponent<Engine.Physics.RigidBody>() is not { IsKinematic: false } body || body.Velocity.Length() < Rolling) continue;
+            var offset = rock.Transform.Position - at;
+            float along = Vector3.Dot(offset, forward);
+            if (along <= 0f || along > ahead) continue;
+            var across = offset - forward * along;
+            across.Y = 0f;
+            if (across.Length() > nearLine) continue;
+            if (nearest is null || along < nearest) nearest = along;
+        }
+        return nearest;
     }
 
     public void HoldTurn(int direction)
