@@ -40,7 +40,7 @@ static partial class StartupChecks
     public static string? WritableFolder(string folder)
     {
         var full = Path.GetFullPath(folder);
-        if (File.Exists(full)) return "it is a file, not a folder";
+        if (File.Exists(full)) return $"'{full}' is a file, not a folder";
         var existing = full;
         while (!Directory.Exists(existing))
         {

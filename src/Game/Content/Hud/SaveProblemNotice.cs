@@ -8,7 +8,7 @@ using MenuKit = TrainGame.Game.Content.Menus.UiKit;
 namespace TrainGame.Game.Content.Hud;
 
 /// <summary>
-/// A small "PROGRESS NOT SAVED" notice at the top of the screen, shown while the preference store
+/// A small "PROGRESS NOT SAVED" notice near the top of the screen (below the level clock), shown while the preference store
 /// cannot write its file (a full disk, a folder that cannot be written), so the player is never
 /// led to believe a win is kept when it is not. It is added after every scene's build, above that
 /// scene's own UI, and hides itself as soon as a save gets through.
@@ -26,9 +26,9 @@ public sealed class SaveProblemNotice : GameBehaviour
     public static SaveProblemNotice Build(World world)
     {
         var canvas = MenuKit.Canvas(world, "SaveProblemNotice");
-        var pill = MenuKit.Panel(canvas, "NotSaved", MenuKit.Top, new Vector2(300, 34), new Vector2(0, -24), MenuPalette.Stop, 17);
+        var pill = MenuKit.Panel(canvas, "NotSaved", MenuKit.Top, new Vector2(280, 30), new Vector2(0, -124), MenuPalette.Stop, 15);
         pill.RaycastTarget = false;
-        MenuKit.Label(pill.SceneObject, "NotSavedText", Text, MenuKit.Centre, new Vector2(290, 30), Vector2.Zero, 18, bold: true);
+        MenuKit.Label(pill.SceneObject, "NotSavedText", Text, MenuKit.Centre, new Vector2(270, 28), Vector2.Zero, 17, bold: true);
         var notice = canvas.AddComponent<SaveProblemNotice>();
         notice.Pill = pill.SceneObject;
         notice.Refresh();
