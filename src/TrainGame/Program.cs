@@ -65,7 +65,13 @@ public static class Program
 
     static int Run(RunOptions options)
     {
-        if (options.ReplayPath is { } replayPath && StartupChecks.Replay(replayPath) is { } replayProblem) return BadInput(replayProblem);
+        RecordingHeader? replayHeader = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (StartupChecks.Replay(replayPath) is { } replayProblem) return BadInput(replayProblem);
+            try { replayHeader = InputRecording.LoadHeader(replayPath); }
+            catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
+        }
         string scene = options.Scene ?? SceneNames.Menu;
         if (!GameSetup.IsInBuild(scene))
             return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))}");
@@ -84,17 +90,19 @@ public static class Program
         string? dataProblem = options.DataDir is null ? StartupChecks.WritableFolder(data.Path) : null;
         if (dataProblem is not null) log.Error($"storage: progress cannot be saved in {data.Path}: {dataProblem}; pass --data-dir DIR to keep it elsewhere");
 
+        ulong seed = LaunchSeed.Choose(options.Seed, replayHeader, DateTime.UtcNow);
+        log.Info($"random seed {seed}");
         InputRecordingWriter? recorder = null;
         if (options.RecordPath is { } recordPath)
         {
-            try { recorder = CreateRecording(recordPath); }
+            try { recorder = CreateRecording(recordPath, new RecordingHeader { Seed = seed }); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return BadInput($"--record: cannot write '{recordPath}': {e.Message}"); }
         }
         RunReport report;
         using (recorder)
         {
             var replay = options.ReplayPath is { } path ? InputRecording.Stream(path) : null;
-            var setup = new RunSetup(options, scene, data, log, replay, recorder, dataProblem);
+            var setup = new RunSetup(options, scene, data, log, replay, recorder, seed, dataProblem);
             try { report = options.Headless ? HeadlessHost.Run(setup) : WindowedHost.Run(setup); }
             catch (InvalidOperationException e) { return Failed(e.Message); }
             catch (InputRecordingException e) { return Failed($"--replay: {e.Message}"); }
@@ -109,11 +117,11 @@ public static class Program
         return ExitOk;
     }
 
-    static InputRecordingWriter CreateRecording(string path)
+    static InputRecordingWriter CreateRecording(string path, RecordingHeader header)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        return InputRecordingWriter.Create(full);
+        return InputRecordingWriter.Create(full, header);
     }
 
     /// <summary>Time since the process started (start-up figures count the runtime's own start).</summary>

@@ -12,7 +12,8 @@ namespace TrainGame.Hosting;
 /// <param name="Log">The run's log.</param>
 /// <param name="Replay">Recorded frames to play instead of live input (read as they are played), or null.</param>
 /// <param name="Recorder">Where every frame's input is written, or null.</param>
+/// <param name="Seed">Seed of the run's random numbers (also in the recording and the report).</param>
 /// <param name="DataProblem">Why the data folder cannot be written, when the run goes on anyway
 /// (the per-user folder: the player is told on screen), or null.</param>
 sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IEnumerable<InputFrame>? Replay, InputRecordingWriter? Recorder,
-    string? DataProblem = null);
+    ulong Seed, string? DataProblem = null);
