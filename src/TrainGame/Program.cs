@@ -78,7 +78,7 @@ public static class Program
         if (StartupChecks.Outputs(options) is { } outputProblem) return BadInput(outputProblem);
         if (options.DataDir is { } dataDir && StartupChecks.WritableFolder(dataDir) is { } dataDirProblem)
             return BadInput($"--data-dir: cannot keep progress in '{dataDir}': {dataDirProblem}");
-        if (!options.Headless && StartupChecks.Display(Environment.GetEnvironmentVariable, File.Exists) is { } displayProblem)
+        if (!options.Headless && StartupChecks.Display(Environment.GetEnvironmentVariable, StartupChecks.SocketAnswers) is { } displayProblem)
             return Failed(displayProblem);
 
         var log = new Log { MinimumLevel = LogLevel.Info };

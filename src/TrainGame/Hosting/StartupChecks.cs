@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using TrainGame.CommandLine;
 using TrainGame.Engine.Input;
@@ -73,9 +74,10 @@ static partial class StartupChecks
     /// <summary>
     /// Whether a window can be opened: on Linux and the BSDs the window library needs a display
     /// server, and without one it crashes the process rather than report it. A local X display
-    /// (":0") is looked for by its socket; remote and Wayland displays are trusted.
+    /// (":0") must answer on its socket (<paramref name="answers"/>, given the socket's path);
+    /// remote and Wayland displays are trusted.
     /// </summary>
-    public static string? Display(Func<string, string?> environment, Func<string, bool> socketExists)
+    public static string? Display(Func<string, string?> environment, Func<string, bool> answers)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? x = environment("DISPLAY"), wayland = environment("WAYLAND_DISPLAY");
@@ -83,9 +85,26 @@ static partial class StartupChecks
             return "no display: the game needs a desktop session to open its window (DISPLAY is not set); --headless runs without one";
         if (!string.IsNullOrEmpty(wayland) || string.IsNullOrEmpty(x)) return null;
         var local = LocalDisplayPattern().Match(x);
-        if (local.Success && !socketExists($"/tmp/.X11-unix/X{local.Groups[1].Value}"))
+        if (local.Success && !answers($"/tmp/.X11-unix/X{local.Groups[1].Value}"))
             return $"no display: nothing answers on DISPLAY '{x}'; the game needs a desktop session to open its window (--headless runs without one)";
         return null;
+    }
+
+    /// <summary>True when something accepts a connection on the local socket at <paramref name="path"/>,
+    /// or on the abstract socket of that name that X servers on Linux also listen on.</summary>
+    public static bool SocketAnswers(string path)
+    {
+        foreach (var name in new[] { path, "\0" + path })
+        {
+            try
+            {
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(name));
+                return true;
+            }
+            catch (SocketException) { }
+        }
+        return false;
     }
 
     static string? Probe(string folder)
