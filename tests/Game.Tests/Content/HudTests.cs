@@ -107,14 +107,14 @@ public sealed class HudTests : IDisposable
         level.SkipIntro();
         level.Input.Hold(Key.W);
         level.World.Frame(1f / 60f);
-        Assert.Equal(Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        Assert.Equal(Game.Content.Hud.DrivingControls.ThrottleStep, Hud.scrollbar.Value, 4);
         level.Run(1f);
         float held = Hud.scrollbar.Value;
         Assert.InRange(held, 0.3f, 0.45f);
         level.Input.Release(Key.W);
         level.Input.Hold(Key.Down);
         level.World.Frame(1f / 60f);
-        Assert.Equal(held - Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        Assert.Equal(held - Game.Content.Hud.DrivingControls.ThrottleStep, Hud.scrollbar.Value, 4);
     }
 
     [Fact]
