@@ -75,22 +75,28 @@ public sealed class HudControls(World world) : IDriverControls
 
     public void PressCamera() => Hud?.CameraCheck();
 
-    /// <summary>What the overlay leaves lit: the HUD's topmost child, when the overlay shows under it.</summary>
+    /// <summary>What the overlay leaves lit: the first control among the HUD parts drawn above it.</summary>
     public TutorialPrompt Prompt
     {
         get
         {
             if (Hud is not { GameUI: { } root } hud || world.Find(OverlayName) is not { ActiveInHierarchy: true } overlay
                 || overlay.Transform.Parent != root.Transform) return TutorialPrompt.None;
-            var top = root.Transform.GetChild(root.Transform.ChildCount - 1).SceneObject;
-            if (top == hud.scrollbar.SceneObject) return TutorialPrompt.Throttle;
-            return top.Name switch
+            // The lit parts are the ones drawn above the overlay; the first control among them is the prompt.
+            for (int i = overlay.Transform.GetSiblingIndex() + 1; i < root.Transform.ChildCount; i++)
             {
-                "CameraBtn" => TutorialPrompt.Camera,
-                "Horn" => TutorialPrompt.Horn,
-                "Brake" => TutorialPrompt.Brake,
-                _ => TutorialPrompt.None,
-            };
+                var lit = root.Transform.GetChild(i).SceneObject;
+                if (lit == hud.scrollbar.SceneObject) return TutorialPrompt.Throttle;
+                var prompt = lit.Name switch
+                {
+                    "CameraBtn" => TutorialPrompt.Camera,
+                    "Horn" => TutorialPrompt.Horn,
+                    "Brake" => TutorialPrompt.Brake,
+                    _ => TutorialPrompt.None,
+                };
+                if (prompt != TutorialPrompt.None) return prompt;
+            }
+            return TutorialPrompt.None;
         }
     }
 

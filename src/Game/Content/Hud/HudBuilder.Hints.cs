@@ -58,15 +58,17 @@ public sealed partial class HudBuilder
 
         hints.HelpCanvas = board;
 
+        // Below the camera button's row and left of the centre, where the over-speed and slow-down
+        // banners never come; the arrow beside the button points at it.
         hints.cam = Callout(board, "cam", "CHANGE THE VIEW", "Press the camera button (C) to look at\nthe train from the cab, the side and above.",
-            Left, new Vector2(340, 140), new Vector2(320, 96), null, default);
+            Left, new Vector2(330, 14), new Vector2(320, 96), "arrow_up", new Vector2(-136, 62));
         hints.cam2 = Callout(board, "cam2", "KEEP PRESSING", "Four views in turn: chase, cab, side, top.",
-            Left, new Vector2(340, 140), new Vector2(320, 80), null, default);
+            Left, new Vector2(330, 22), new Vector2(320, 80), "arrow_up", new Vector2(-136, 54));
         hints.speed = Callout(board, "speed", "PUSH THE THROTTLE", "Slide the lever up (W) to pull away.\nThe further up, the faster.",
             Right, new Vector2(-330, -40), new Vector2(320, 104), "arrow_right", new Vector2(184, 0));
-        // Under the over-speed warning, which shows with it, and clear of the camera hint.
+        // Under the speed readout and the limit sign it is about, clear of the banners at the centre.
         hints.WarningText = Callout(board, "WarningText", "MIND THE LIMIT", "Keep under the speed on the limit sign\nat the top, and slow down for stations.",
-            Centre, new Vector2(20, 75), new Vector2(320, 92), null, default);
+            TopLeft, new Vector2(200, -222), new Vector2(320, 92), "arrow_up", new Vector2(150, 62));
         hints.horn = Callout(board, "horn", "SOUND THE HORN", "A crossing ahead: blow the horn (H)\nbefore the train reaches it.",
             BottomLeft, new Vector2(360, 262), new Vector2(270, 100), "arrow_down", new Vector2(12, -72));
         hints.brake = Callout(board, "brake", "BRAKE!", "Hold the brake (Space) to slow down\nor stop.",

@@ -9,8 +9,9 @@ namespace TrainGame.Game.Content.Hud;
 /// The keyboard beside the on-screen controls, calling the same operations as the HUD's buttons:
 /// W/S or Up/Down step the throttle (held, it keeps moving), Space holds the brake, R flips the
 /// reverse toggle, A/D or Left/Right hold a turn, H the horn, L the light, C the camera, Esc or P
-/// pause and Esc resumes. It sits on the driving HUD, so it rests while the HUD is hidden (the
-/// platform intro, a level's end); while paused only the resume key works. In the cab view the
+/// pause and Esc resumes (the pad's Start button does both). It sits on the driving HUD, so it
+/// rests while the HUD is hidden (the platform intro, a level's end); while paused only the
+/// resume keys work. In the cab view the
 /// cab's lever holds the throttle, so there W/S move the lever from notch to notch instead.
 /// </summary>
 public sealed class KeyboardControls : Component
@@ -76,12 +77,13 @@ public sealed class KeyboardControls : Component
     {
         if (World.GetSystem<InputSystem>() is not { } input) return;
         bool paused = hud.PausePopUp is { ActiveSelf: true };
+        bool padStart = input.GetGamepadButtonDown(GamepadButtons.Start);
         if (paused)
         {
-            if (input.GetKeyDown(Key.Escape)) resume();
+            if (input.GetKeyDown(Key.Escape) || padStart) resume();
             return;
         }
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P))
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P) || padStart)
         {
             pause();
             return;
