@@ -12,7 +12,7 @@ namespace TrainGame.Game.Autopilot;
 /// signals in sight ahead, the falling-rocks boards and the rocks rolling onto the line, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
 /// brake, horn, turn and door buttons are bound to). Nothing else of the game is read.
 /// </summary>
-public sealed class HudControls(World world) : IDriverControls
+public sealed partial class HudControls(World world) : IDriverControls
 {
     /// <summary>How far a driver makes out a signal's lamp, in scene units.</summary>
     public const float SignalSight = 250f;
