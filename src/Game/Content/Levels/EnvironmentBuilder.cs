@@ -50,8 +50,8 @@ public static class EnvironmentBuilder
     }
 
     /// <summary>Where the distance haze begins, in scene units, and its density per unit: far
-    /// land fades into the horizon (half gone 230 units beyond the start).</summary>
-    public const float HazeStart = 350f, HazeDensity = 0.003f;
+    /// land fades into the horizon (half gone 315 units beyond the start).</summary>
+    public const float HazeStart = 350f, HazeDensity = 0.0022f;
 
     /// <summary>Share of the sky under cloud: dry country has few, bad weather many.</summary>
     static float CloudCoverOf(LevelTheme theme, WeatherKind weather) => weather switch

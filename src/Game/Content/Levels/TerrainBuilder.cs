@@ -59,5 +59,17 @@ public static class TerrainBuilder
             }
         var apron = c.Kit.Create("Apron", root.Transform);
         c.Kit.Show(apron, TerrainMesh.Apron(t, colours.Grass), isStatic: true);
+        var (shape, body, snowCaps) = Horizon(c.Plan.Theme, palette);
+        c.Kit.Show(c.Kit.Create("Horizon", root.Transform), HorizonRidges.Build(t, shape, body, snowCaps, c.Plan.Number * 17 + 3), isStatic: true);
     }
+
+    /// <summary>The silhouette on a level's horizon: the high country's peaks, the desert's mesas,
+    /// low lines by the sea and on the plains, rolling hills elsewhere.</summary>
+    static (RidgeShape Shape, Engine.Rendering.Color Body, bool SnowCaps) Horizon(LevelTheme theme, Palette palette) => theme switch
+    {
+        LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels or LevelTheme.Grand => (RidgeShape.Peaks, Paint.Shade(Paint.Hex(palette.Rock), -0.3f), true),
+        LevelTheme.Desert or LevelTheme.Savanna => (RidgeShape.Mesas, Paint.Shade(Paint.Hex(palette.Ground), -0.35f), false),
+        LevelTheme.Coast or LevelTheme.Plains or LevelTheme.Yard => (RidgeShape.Low, Paint.Shade(Paint.Hex(palette.Foliage), -0.1f), false),
+        _ => (RidgeShape.Hills, Paint.Shade(Paint.Hex(palette.Foliage), -0.1f), false),
+    };
 }
