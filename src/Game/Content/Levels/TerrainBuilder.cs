@@ -43,11 +43,20 @@ public static class TerrainBuilder
         _ => 13f,
     };
 
+    /// <summary>What the ground turns to in its drier patches: blue-white drifts in the snow,
+    /// pale sand in the desert and savanna, dry earth between the grass elsewhere.</summary>
+    static Engine.Rendering.Color DryGround(LevelTheme theme, Palette palette) => theme switch
+    {
+        LevelTheme.Snow => Paint.Hex("#F4F8FC"),
+        LevelTheme.Desert or LevelTheme.Savanna => Paint.Shade(Paint.Hex(palette.Ground), 0.18f),
+        _ => Paint.Shade(Paint.Hex("#B7A75A"), -0.05f),
+    };
+
     public static void Draw(LevelContext c)
     {
         var t = c.Terrain;
         var palette = c.Plan.Palette;
-        var colours = new TerrainMesh.Colours(Paint.Hex(palette.Grass), Paint.Hex(palette.Ground), Paint.Shade(Paint.Hex("#B7A75A"), -0.05f));
+        var colours = new TerrainMesh.Colours(Paint.Hex(palette.Grass), Paint.Hex(palette.Ground), DryGround(c.Plan.Theme, palette));
         var tone = new Noise(c.Plan.Number * 13 + 1);
         var root = c.Kit.Create("Terrain");
         for (int j0 = 0; j0 < t.CountZ - 1; j0 += TerrainMesh.TileCells)
