@@ -52,6 +52,8 @@ public class LevelPlanValidatorTests
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"namedTrigger\", \"component\": \"Teleporter\", \"at\": 100 },", "test.json: events[2].component: unknown trigger component \"Teleporter\"" },
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"animals\", \"slot\": \"sheepGroup\", \"count\": 3, \"at\": 800, \"side\": \"left\", \"offset\": 20 },", "test.json: events[2].count: must be at least 7 (3)" },
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 9 },", "test.json: events[2].offset: the blades would sweep the track: keep the hub at least 11 units from it (9)" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 9, \"sweepsLine\": true, \"rotateSpeed\": 0.6 },", "test.json: events[2].offset: sails meant to sweep the line must reach it: the hub stands 9 out with 8 sails" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 7, \"sweepsLine\": true },", "test.json: events[2].rotateSpeed: sails that sweep the line must turn at most 0.6 (3), or no train gets between them" },
         { "\"number\": 20,", "\"number\": 20, \"start\": { \"skyExposure\": 0.8 },", "test.json: start.skyExposure: the level manager sets the sky to 0.5 when Level20 starts (0.8)" },
         // the clock
         { "\"levelTime\": 130", "\"levelTime\": 100", "test.json: levelTime: a careful run takes about 83 s, leaving 17 s of 100 (at least 20 needed)" },

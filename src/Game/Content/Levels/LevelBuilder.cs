@@ -55,6 +55,7 @@ public static class LevelBuilder
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
         FadeScreens.Fit(world, hud.Canvas);
         Extras.LevelExtras.Fit(c, hud);
+        WrongTrackSign.Fit(c, train);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;
