@@ -185,6 +185,9 @@ public sealed partial class HudControls(World world) : IDriverControls
         return false;
     }
 
+    /// <summary>A door button is showing (what a driver with a pad looks for before pressing the doors).</summary>
+    public bool ShowsDoorButton() => DoorButtonNames().Any(name => name is not null && IsShownButton(name));
+
     IEnumerable<string?> DoorButtonNames()
     {
         yield return Train?.l4Door_Btn?.Name;

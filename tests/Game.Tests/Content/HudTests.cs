@@ -107,14 +107,14 @@ public sealed class HudTests : IDisposable
         level.SkipIntro();
         level.Input.Hold(Key.W);
         level.World.Frame(1f / 60f);
-        Assert.Equal(Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        Assert.Equal(Game.Content.Hud.DrivingControls.ThrottleStep, Hud.scrollbar.Value, 4);
         level.Run(1f);
         float held = Hud.scrollbar.Value;
         Assert.InRange(held, 0.3f, 0.45f);
         level.Input.Release(Key.W);
         level.Input.Hold(Key.Down);
         level.World.Frame(1f / 60f);
-        Assert.Equal(held - Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        Assert.Equal(held - Game.Content.Hud.DrivingControls.ThrottleStep, Hud.scrollbar.Value, 4);
     }
 
     [Fact]
@@ -170,6 +170,23 @@ public sealed class HudTests : IDisposable
         Hud.scrollbar.Value = 0.4f;
 
         Assert.Equal(1, announcements.OneShotCount);
+    }
+
+    [Fact]
+    public void Switching_to_the_cab_view_keeps_the_power_set_on_the_HUD()
+    {
+        level.SkipIntro();
+        Hud.CameraCheck();
+        level.Run(0.2f);
+        for (int i = 0; i < 3; i++) Hud.CameraCheck();
+        Hud.scrollbar.Value = 0.5f;
+        level.Run(0.2f);
+
+        Hud.CameraCheck();
+        level.Run(0.5f);
+
+        Assert.Equal(1, Hud.camCount);
+        Assert.Equal(0.5f, Hud.Throttle, 1e-6f);
     }
 
     static IEnumerable<Engine.Scenes.Transform> Descendants(Engine.Scenes.Transform t) =>

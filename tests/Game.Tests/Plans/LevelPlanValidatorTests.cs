@@ -61,7 +61,7 @@ public class LevelPlanValidatorTests
         // the level's own rules
         { "\"number\": 20", "\"number\": 2", "test.json: start.introCamera: Level2 moves the intro camera to (-222.3, -11.56, -841.65); the plan must say so" },
         { "\"number\": 20", "\"number\": 10", "test.json: stations: level 10 needs a second stop with a gate (\"Gate2\")" },
-        { "\"number\": 20", "\"number\": 20, \"scene\": \"Level7a\"", "test.json: scene: the rules know level 20 as \"Level20\", not \"Level7a\"" },
+        { "\"number\": 20", "\"number\": 20, \"scene\": \"Level7a\"", "test.json: scene: the game knows level 20 as \"Level20\", not \"Level7a\"" },
     };
 
     [Theory]

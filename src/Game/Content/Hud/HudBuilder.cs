@@ -50,7 +50,7 @@ public sealed partial class HudBuilder
         builder.BuildPausePopUp(canvas);
         builder.BuildCompletePopUp(canvas);
         builder.BuildFailPopUp(canvas);
-        KeyboardControls.AddTo(hud, player.Dashboard.Lever);
+        DrivingControls.AddTo(hud, player.Dashboard.Lever);
         return new BuiltHud(canvas, gameUi, hud, intro, builder.BuildHints(board));
     }
 
@@ -99,9 +99,10 @@ public sealed partial class HudBuilder
     void OnClick(Button button, string operation) => button.OnClick.AddListener(MethodBinding.Call(hud, operation, ui.World.Log));
 
     /// <summary>A pause or pop-up button: it passes its own name to the HUD's dispatcher and clicks.</summary>
-    void Dispatch(Button button)
+    Button Dispatch(Button button)
     {
         button.OnClick.AddListener(MethodBinding.Call(level, "btn_Sound", ui.World.Log));
         button.OnClick.AddListener(MethodBinding.Call(hud, "OnClick", button.SceneObject.Name, ui.World.Log));
+        return button;
     }
 }
