@@ -72,6 +72,7 @@ sealed class GameSession
             Vibration = new CameraShakeVibration(),
         };
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
+        if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         world.Scenes.LoadImmediately(setup.FirstScene);
         return new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed };
@@ -111,6 +112,8 @@ sealed class GameSession
         {
             GlRenderer = glRenderer,
             Quality = World.GetSystem<PlayerSettingsStore>()?.Current.Quality,
+            UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
+                : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
         };
     }
 }

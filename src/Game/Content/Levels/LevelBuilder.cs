@@ -39,6 +39,7 @@ public static class LevelBuilder
         // Platforms, station buildings and bridges throw shadows; a tunnel's bore shades its inside.
         foreach (var name in new[] { "Stations", "Structures" })
             if (world.Find(name) is { } built) ShadowCasters.Mark(built);
+        CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
         PlaceTrain(c, train);
@@ -59,6 +60,7 @@ public static class LevelBuilder
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
         FadeScreens.Fit(world, hud.Canvas);
         Extras.LevelExtras.Fit(c, hud);
+        WrongTrackSign.Fit(c, train);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;
