@@ -33,6 +33,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 240), options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
         Raylib.SetWindowMinSize(320, 240);
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(log);
         if (options.Fullscreen) window.ToggleFullscreen();

@@ -28,6 +28,7 @@ public static class CommandLineParser
         new("--headless", null, "no window and no sound; 1/60 s frames as fast as possible (needs --frames or --replay)", (o, _) => (o with { Headless = true }, null)),
         new("--report", "FILE", "write a JSON summary at exit", (o, v) => (o with { ReportPath = v }, null)),
         new("--check-levels", null, "check every level plan, print problems, exit 1 on any", (o, _) => (o with { CheckLevels = true }, null)),
+        new("--content", "DIR", "read the game's content (levels, configuration) from DIR", (o, v) => (o with { ContentDir = v }, null)),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -37,6 +38,7 @@ public static class CommandLineParser
         {
             string arg = args[i];
             if (arg is "--help" or "-h" or "-?") return new ParseResult.Help();
+            if (arg is "--version") return new ParseResult.Version();
             string name = arg, inline = "";
             bool hasInline = false;
             int eq = arg.IndexOf('=');
@@ -93,6 +95,7 @@ public static class CommandLineParser
             string left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
             lines.Add($"  {left,-20} {o.Help}");
         }
+        lines.Add($"  {"--version",-20} print the game's version");
         lines.Add($"  {"--help",-20} show this text");
         return string.Join(Environment.NewLine, lines);
     }

@@ -6,6 +6,8 @@ using TrainGame.Engine.Desktop.Rendering;
 using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
 using TrainGame.Engine.Platform;
+using TrainGame.Game;
+using TrainGame.Game.Content.Branding;
 using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
@@ -27,7 +29,7 @@ static class WindowedHost
     {
         var options = setup.Options;
         var log = setup.Log;
-        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen), log);
+        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, GameVersion.WindowTitle, Icon: GameIcon.Draw(GameIcon.WindowSize)), log);
         RaylibInput.LoadGamepadMappings(setup.Data.PathOf("gamecontrollerdb.txt"), log);
         using var renderer = new RaylibRenderer(log);
         using var painter = new RaylibUiPainter(log);

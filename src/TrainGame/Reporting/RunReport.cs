@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
+using TrainGame.Game;
 
 namespace TrainGame.Reporting;
 
@@ -27,6 +28,7 @@ public sealed record RunReport(string Scene, int Frames, double GameTime, double
         using var stream = File.Create(full);
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         w.WriteStartObject();
+        w.WriteString("version", GameVersion.Text);
         w.WriteString("scene", Scene);
         w.WriteNumber("frames", Frames);
         w.WriteNumber("gameTime", Math.Round(GameTime, 4));

@@ -11,7 +11,7 @@ namespace TrainGame.Game.Content.Menus;
 /// <summary>
 /// The settings pop-up: the game's sound switch with its two pictures (children 2 and 3 of the
 /// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), and
-/// three web links.
+/// three web links, and the game's version under them.
 /// </summary>
 static class SettingsPopup
 {
@@ -52,6 +52,7 @@ static class SettingsPopup
             Button(card, name, Bottom, new Vector2(240, 52), new Vector2(-260 + i * 260, 62), MenuPalette.InkLight, caption, fontSize: 19)
                 .OnClick(() => menu.OnClickAnim(name));
         }
+        Label(card, "VersionLabel", $"Version {GameVersion.Text}", Bottom, new Vector2(300, 24), new Vector2(0, 20), 15, MenuPalette.TextMuted);
         MenuPopups.CloseButton(card, root, menu);
         return root;
     }
