@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace TrainGame.Engine.Scenes;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
+
+    /// <summary>Wall-clock milliseconds the last load took: unloading the old scene and building the new.</summary>
+    public double LastLoadMilliseconds { get; private set; }
 
     public void Register(string name, int buildIndex, Action<World> build)
     {
@@ -68,12 +73,14 @@ public sealed class SceneManager
 
     void Load(SceneDefinition next)
     {
+        long started = Stopwatch.GetTimestamp();
         pending = null;
         world.UnloadScene();
         ActiveSceneName = next.Name;
         ActiveSceneIndex = next.BuildIndex;
         world.Build(() => next.Build(world));
-        world.Log.Debug($"Scene '{next.Name}' loaded");
+        LastLoadMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        world.Log.Debug($"Scene '{next.Name}' loaded in {LastLoadMilliseconds:0} ms");
         SceneLoaded?.Invoke(next.Name);
     }
 }

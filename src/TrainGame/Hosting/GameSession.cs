@@ -29,11 +29,13 @@ sealed class GameSession
     readonly QuitFlag quit;
     readonly int? frameLimit;
     readonly FrameTimes times = new();
+    readonly List<(string Scene, double Milliseconds)> loads;
     double startupMs;
 
-    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit)
+    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit, List<(string, double)> loads)
     {
         World = world;
+        this.loads = loads;
         this.replay = replay;
         this.quit = quit;
         this.frameLimit = frameLimit;
@@ -70,8 +72,14 @@ sealed class GameSession
         };
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
+        var loads = new List<(string, double)>();
+        world.Scenes.SceneLoaded += name =>
+        {
+            loads.Add((name, world.Scenes.LastLoadMilliseconds));
+            world.Log.Info($"scene {name} loaded in {world.Scenes.LastLoadMilliseconds:0} ms");
+        };
         world.Scenes.LoadImmediately(setup.FirstScene);
-        return new GameSession(world, measurer, replay, quit, setup.Options.Frames);
+        return new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads);
     }
 
     /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
@@ -104,6 +112,6 @@ sealed class GameSession
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)));
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads);
     }
 }

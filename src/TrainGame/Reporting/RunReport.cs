@@ -16,8 +16,10 @@ namespace TrainGame.Reporting;
 /// <param name="DrawCalls">Draw calls of the last frame (0 headless).</param>
 /// <param name="Prefs">Every stored preference key with its typed value.</param>
 /// <param name="Texts">Every label on screen at the end, in drawing order.</param>
+/// <param name="SceneLoads">Every scene loaded during the run, in order, with its wall-clock milliseconds.</param>
 public sealed record RunReport(string Scene, int Frames, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
-    double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts)
+    double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts,
+    IReadOnlyList<(string Scene, double Milliseconds)> SceneLoads)
 {
     /// <summary>Writes the report; preference values keep the store's typed shape
     /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
@@ -39,6 +41,15 @@ public sealed record RunReport(string Scene, int Frames, double GameTime, double
         w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
         w.WriteNumber("peakMemoryMb", Math.Round(PeakMemoryMb, 1));
         w.WriteNumber("drawCalls", DrawCalls);
+        w.WriteStartArray("sceneLoads");
+        foreach (var (scene, ms) in SceneLoads)
+        {
+            w.WriteStartObject();
+            w.WriteString("scene", scene);
+            w.WriteNumber("ms", Math.Round(ms, 1));
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
         w.WritePropertyName("prefs");
         JsonSerializer.Serialize(w, Prefs);
         w.WriteStartArray("texts");
