@@ -66,9 +66,14 @@ public static class Program
     static int Run(RunOptions options)
     {
         List<InputFrame>? replay = null;
+        RecordingHeader? replayHeader = null;
         if (options.ReplayPath is { } replayPath)
         {
-            try { replay = InputRecording.Load(replayPath); }
+            try
+            {
+                replayHeader = InputRecording.LoadHeader(replayPath);
+                replay = InputRecording.Load(replayPath);
+            }
             catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
         }
         string scene = options.Scene ?? SceneNames.Menu;
@@ -86,16 +91,18 @@ public static class Program
         }
         log.Info($"data folder {data.Path}");
 
+        ulong seed = LaunchSeed.Choose(options.Seed, replayHeader, DateTime.UtcNow);
+        log.Info($"random seed {seed}");
         InputRecordingWriter? recorder = null;
         if (options.RecordPath is { } recordPath)
         {
-            try { recorder = CreateRecording(recordPath); }
+            try { recorder = CreateRecording(recordPath, new RecordingHeader { Seed = seed }); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return BadInput($"--record: cannot write '{recordPath}': {e.Message}"); }
         }
         RunReport report;
         using (recorder)
         {
-            var setup = new RunSetup(options, scene, data, log, replay, recorder);
+            var setup = new RunSetup(options, scene, data, log, replay, recorder, seed);
             try { report = options.Headless ? HeadlessHost.Run(setup) : WindowedHost.Run(setup); }
             catch (InvalidOperationException e)
             {
@@ -116,11 +123,11 @@ public static class Program
         return ExitOk;
     }
 
-    static InputRecordingWriter CreateRecording(string path)
+    static InputRecordingWriter CreateRecording(string path, RecordingHeader header)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        return InputRecordingWriter.Create(full);
+        return InputRecordingWriter.Create(full, header);
     }
 
     /// <summary>Time since the process started (start-up figures count the runtime's own start).</summary>

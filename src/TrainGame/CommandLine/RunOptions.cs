@@ -15,6 +15,7 @@ namespace TrainGame.CommandLine;
 /// <param name="ReportPath">JSON summary written at exit, or null.</param>
 /// <param name="CheckLevels">Check every level plan and exit.</param>
 /// <param name="ContentDir">Folder holding the game's content; null for the one beside the program.</param>
+/// <param name="Seed">Seed of the run's random numbers; null for the replay's or the clock's.</param>
 public sealed record RunOptions(
     string? Scene = null,
     int WindowWidth = RunOptions.DefaultWidth,
@@ -29,7 +30,8 @@ public sealed record RunOptions(
     bool Headless = false,
     string? ReportPath = null,
     bool CheckLevels = false,
-    string? ContentDir = null)
+    string? ContentDir = null,
+    ulong? Seed = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -50,6 +50,9 @@ sealed class GameSession
 
     public int Frames { get; private set; }
 
+    /// <summary>Seed of the run's random numbers.</summary>
+    public ulong Seed { get; private init; }
+
     public bool IsReplay => replay is not null;
 
     /// <summary>The frame limit is reached, the replay is over, or the game asked to quit.</summary>
@@ -66,8 +69,7 @@ sealed class GameSession
             WebOpener = webOpener,
             Quitter = quit,
             Clock = new SystemClock(),
-            // One seed for every run, so a replay draws the numbers the recorded run drew.
-            Random = new SeededRandom(PlatformServices.DefaultSeed),
+            Random = new SeededRandom(setup.Seed),
             Vibration = new CameraShakeVibration(),
         };
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
@@ -79,7 +81,7 @@ sealed class GameSession
             world.Log.Info($"scene {name} loaded in {world.Scenes.LastLoadMilliseconds:0} ms");
         };
         world.Scenes.LoadImmediately(setup.FirstScene);
-        return new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads);
+        return new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed };
     }
 
     /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
@@ -111,7 +113,7 @@ sealed class GameSession
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
-        return new RunReport(World.Scenes.ActiveSceneName, Frames, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
+        return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
             startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads);
     }
 }

@@ -12,4 +12,5 @@ namespace TrainGame.Hosting;
 /// <param name="Log">The run's log.</param>
 /// <param name="Replay">Recorded frames to play instead of live input, or null.</param>
 /// <param name="Recorder">Where every frame's input is written, or null.</param>
-sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IReadOnlyList<InputFrame>? Replay, InputRecordingWriter? Recorder);
+/// <param name="Seed">Seed of the run's random numbers (also in the recording and the report).</param>
+sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IReadOnlyList<InputFrame>? Replay, InputRecordingWriter? Recorder, ulong Seed);

@@ -8,6 +8,7 @@ namespace TrainGame.Reporting;
 /// <summary>The JSON summary written at exit with --report.</summary>
 /// <param name="Scene">Name of the active scene at the end.</param>
 /// <param name="Frames">Frames run.</param>
+/// <param name="Seed">Seed of the run's random numbers.</param>
 /// <param name="GameTime">Scaled game seconds at the end.</param>
 /// <param name="FrameMsP50">Median wall-clock milliseconds per frame.</param>
 /// <param name="FrameMsP99">99th percentile of the wall-clock milliseconds per frame.</param>
@@ -17,7 +18,7 @@ namespace TrainGame.Reporting;
 /// <param name="Prefs">Every stored preference key with its typed value.</param>
 /// <param name="Texts">Every label on screen at the end, in drawing order.</param>
 /// <param name="SceneLoads">Every scene loaded during the run, in order, with its wall-clock milliseconds.</param>
-public sealed record RunReport(string Scene, int Frames, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
+public sealed record RunReport(string Scene, int Frames, ulong Seed, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
     double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts,
     IReadOnlyList<(string Scene, double Milliseconds)> SceneLoads)
 {
@@ -33,6 +34,7 @@ public sealed record RunReport(string Scene, int Frames, double GameTime, double
         w.WriteString("version", GameVersion.Text);
         w.WriteString("scene", Scene);
         w.WriteNumber("frames", Frames);
+        w.WriteNumber("seed", Seed);
         w.WriteNumber("gameTime", Math.Round(GameTime, 4));
         w.WriteStartObject("frameMs");
         w.WriteNumber("p50", Math.Round(FrameMsP50, 3));
