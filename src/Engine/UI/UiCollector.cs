@@ -8,7 +8,8 @@ namespace TrainGame.Engine.UI;
 /// Turns the UI of a world into draw commands in screen pixels, in drawing order: for each
 /// element its image (tinted by its button, toggle or scrollbar), then its label, one command
 /// per line of text. Text is measured with the host's <see cref="ITextMeasurer"/> so alignment
-/// and wrapping agree with what the backend draws.
+/// and wrapping agree with what the backend draws; each label keeps its lines until its text,
+/// style, scale or width changes, so a steady frame lays out nothing.
 /// </summary>
 public sealed class UiCollector
 {
@@ -90,13 +91,11 @@ public sealed class UiCollector
     {
         var scale = node.Scale;
         if (scale.X <= 0 || scale.Y <= 0) return;
-        var source = text.Runs();
-        if (source.Count == 0) return;
-        var runs = new List<TextRun>(source.Count);
-        foreach (var r in source) runs.Add(r with { Size = r.Size * scale.Y });
         float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
-        var lines = TextLayout.Lines(runs, boxWidth, text.Wrap, text.LineSpacing, text.FontSize * scale.Y, measurer);
-        float total = lines.Sum(l => l.Height);
+        text.LaidOut.Update(text, scale.Y, boxWidth, measurer);
+        var lines = text.LaidOut.Lines;
+        if (lines.Count == 0) return;
+        float total = text.LaidOut.Height;
         float top = text.VerticalAlign switch
         {
             VerticalAlign.Top => 0,
