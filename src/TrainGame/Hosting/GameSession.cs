@@ -29,6 +29,7 @@ sealed class GameSession
     readonly QuitFlag quit;
     readonly int? frameLimit;
     readonly FrameTimes times = new();
+    readonly FrameTimes allocations = new();
     readonly List<(string Scene, double Milliseconds)> loads;
     double startupMs;
 
@@ -98,9 +99,14 @@ sealed class GameSession
         ui.Collect(World, screen, Frame);
     }
 
-    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time.</summary>
-    public void Timed(double milliseconds)
+    /// <summary>Frames left out of the garbage figure: a scene's first frames fill caches.</summary>
+    const int GarbageWarmUpFrames = 60;
+
+    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time and
+    /// allocated <paramref name="bytes"/> on the game's thread.</summary>
+    public void Timed(double milliseconds, long bytes)
     {
+        if (times.Count >= GarbageWarmUpFrames) allocations.Add(bytes);
         times.Add(milliseconds);
         if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
     }
@@ -114,6 +120,9 @@ sealed class GameSession
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads);
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads)
+        {
+            SteadyFrameBytes = (long)allocations.Percentile(0.5),
+        };
     }
 }

@@ -52,6 +52,7 @@ static class WindowedHost
             while (!session.IsFinished && !window.CloseRequested)
             {
                 clock.Restart();
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 float dt = window.BeginFrame();
                 var live = input.Poll();
                 if (live.KeysPressed.Contains("F11")) window.ToggleFullscreen();
@@ -64,7 +65,7 @@ static class WindowedHost
                 if (session.IsFinished && options.ScreenshotPath is { } shot) window.RequestScreenshot(shot);
                 window.EndFrame();
                 if (paused) Thread.Sleep(PausedFrameWaitMs);
-                else session.Timed(clock.Elapsed.TotalMilliseconds);
+                else session.Timed(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
             display.Store.Flush();
             return session.Finish(renderer.LastFrame.DrawCalls);

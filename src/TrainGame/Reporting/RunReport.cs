@@ -22,6 +22,9 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
     double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts,
     IReadOnlyList<(string Scene, double Milliseconds)> SceneLoads)
 {
+    /// <summary>Median bytes a frame allocated on the game's thread, leaving out the first frames.</summary>
+    public long SteadyFrameBytes { get; init; }
+
     /// <summary>Writes the report; preference values keep the store's typed shape
     /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
     public void Write(string path)
@@ -43,6 +46,7 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
         w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
         w.WriteNumber("peakMemoryMb", Math.Round(PeakMemoryMb, 1));
         w.WriteNumber("drawCalls", DrawCalls);
+        w.WriteNumber("steadyFrameBytes", SteadyFrameBytes);
         w.WriteStartArray("sceneLoads");
         foreach (var (scene, ms) in SceneLoads)
         {
