@@ -18,7 +18,7 @@ public sealed class DesktopWindow : IDisposable
 
     readonly Log log;
     string? screenshotPath;
-    bool wasMinimized;
+    bool wasMinimized, drawing;
 
     DesktopWindow(Log log) => this.log = log;
 
@@ -94,6 +94,7 @@ public sealed class DesktopWindow : IDisposable
         if (wasMinimized || dt > StallSeconds) dt = ResumeFrameSeconds;
         wasMinimized = minimized;
         Raylib.BeginDrawing();
+        drawing = true;
         return Math.Max(dt, 0f);
     }
 
@@ -107,6 +108,19 @@ public sealed class DesktopWindow : IDisposable
             SaveScreen(path);
         }
         Raylib.EndDrawing();
+        drawing = false;
+    }
+
+    /// <summary>Shows a picture at once, between or inside the game's frames (a loading card while a
+    /// scene builds): clears, runs <paramref name="paint"/>, presents, and reopens the frame that
+    /// was being drawn, if any. Presenting also lets the window system know the window is alive.</summary>
+    public void ShowNow(Action paint)
+    {
+        if (!drawing) Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        paint();
+        Raylib.EndDrawing();
+        if (drawing) Raylib.BeginDrawing();
     }
 
     void SaveScreen(string path)

@@ -60,8 +60,10 @@ sealed class GameSession
     public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested;
 
     /// <summary>Composes the world for <paramref name="setup"/>, with <paramref name="live"/> input
-    /// unless a replay plays, and loads the first scene.</summary>
-    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer)
+    /// unless a replay plays, and loads the first scene; <paramref name="loadProgress"/> hears how
+    /// every load of the run goes (the loading card).</summary>
+    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer,
+        Action<string, float>? loadProgress = null)
     {
         var quit = new QuitFlag();
         var replay = setup.Replay is { } frames ? new ReplayInputSource(frames) : null;
@@ -81,6 +83,7 @@ sealed class GameSession
             loads.Add((name, world.Scenes.LastLoadMilliseconds));
             world.Log.Info($"scene {name} loaded in {world.Scenes.LastLoadMilliseconds:0} ms");
         };
+        if (loadProgress is not null) world.Scenes.LoadProgress += loadProgress;
         world.Scenes.LoadImmediately(setup.FirstScene);
         return new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed };
     }

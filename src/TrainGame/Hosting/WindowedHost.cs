@@ -37,7 +37,8 @@ static class WindowedHost
         try
         {
             var input = new RaylibInput();
-            var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer);
+            var card = new LoadingCardShow(window, painter);
+            var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer, card.OnProgress);
             bool windowOnCommandLine = options.Fullscreen || options.WindowWidth != Program.ReferenceWidth || options.WindowHeight != Program.ReferenceHeight;
             var display = new DisplaySettings(window, PlayerSettingsStore.Of(session.World), windowOnCommandLine);
             var focus = new FocusPause(paused =>
