@@ -62,7 +62,19 @@ public static class DesktopInputMapping
         frame.RightStick = new Vector2(pad.RightStick.X, -pad.RightStick.Y);
         frame.LeftTrigger = Math.Clamp(pad.LeftTrigger, 0f, 1f);
         frame.RightTrigger = Math.Clamp(pad.RightTrigger, 0f, 1f);
+        frame.PadFamily = FamilyOf(pad.Name);
         return frame;
+    }
+
+    static readonly string[] ShapeNames = ["PS3", "PS4", "PS5", "PlayStation", "DualShock", "DualSense", "Sony"];
+
+    /// <summary>The pad's family from the name its mapping gives; pads that do not say use letters.</summary>
+    public static GamepadFamily FamilyOf(string padName)
+    {
+        // A loop rather than a query: this runs every frame a pad is connected.
+        foreach (var name in ShapeNames)
+            if (padName.Contains(name, StringComparison.OrdinalIgnoreCase)) return GamepadFamily.Shapes;
+        return GamepadFamily.Letters;
     }
 
     /// <summary>Raylib and the engine share most key names; digits and the keypad differ.</summary>

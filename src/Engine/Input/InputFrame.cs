@@ -38,6 +38,9 @@ public sealed class InputFrame : IEquatable<InputFrame>
     /// <summary>Right trigger, 0 released to 1 fully pulled.</summary>
     public float RightTrigger { get; set; }
 
+    /// <summary>How the connected pad labels its buttons.</summary>
+    public GamepadFamily PadFamily { get; set; }
+
     /// <summary>Fingers on a touch screen; empty on a desktop, where the mouse plays finger 0.</summary>
     public List<TouchPoint> Touches { get; } = [];
 
@@ -52,7 +55,7 @@ public sealed class InputFrame : IEquatable<InputFrame>
     public void CopyFrom(InputFrame other)
     {
         (DeltaTime, WindowSize, Pointer, Buttons, Keys) = (other.DeltaTime, other.WindowSize, other.Pointer, other.Buttons, other.Keys);
-        (Gamepad, LeftStick, RightStick, LeftTrigger, RightTrigger) = (other.Gamepad, other.LeftStick, other.RightStick, other.LeftTrigger, other.RightTrigger);
+        (Gamepad, PadFamily, LeftStick, RightStick, LeftTrigger, RightTrigger) = (other.Gamepad, other.PadFamily, other.LeftStick, other.RightStick, other.LeftTrigger, other.RightTrigger);
         if (ReferenceEquals(other, this)) return;
         Touches.Clear();
         Touches.AddRange(other.Touches);
@@ -61,7 +64,7 @@ public sealed class InputFrame : IEquatable<InputFrame>
     public bool Equals(InputFrame? other) =>
         other is not null
         && DeltaTime.Equals(other.DeltaTime) && WindowSize.Equals(other.WindowSize) && Pointer.Equals(other.Pointer)
-        && Buttons == other.Buttons && Keys == other.Keys && Gamepad == other.Gamepad
+        && Buttons == other.Buttons && Keys == other.Keys && Gamepad == other.Gamepad && PadFamily == other.PadFamily
         && LeftStick.Equals(other.LeftStick) && RightStick.Equals(other.RightStick)
         && LeftTrigger.Equals(other.LeftTrigger) && RightTrigger.Equals(other.RightTrigger)
         && Touches.SequenceEqual(other.Touches);

@@ -16,6 +16,9 @@ public sealed class RenderFrame
     public Color ClearColor = new(0.5f, 0.7f, 0.9f);
 
     public SkyState Sky;
+
+    /// <summary>What the sky shows besides its gradient: sun or moon, clouds, stars.</summary>
+    public SkyDetail SkyDetail;
     public FogState Fog;
     public Color Ambient = new(0.35f, 0.35f, 0.4f);
     public DirectionalLightData Sun;
@@ -54,6 +57,14 @@ public record struct CameraView(Vector3 Position, Quaternion Rotation, float Fie
 
 /// <summary>A gradient sky; <see cref="Exposure"/> scales its brightness (1 is a normal day).</summary>
 public record struct SkyState(bool Enabled, Color Zenith, Color Horizon, float Exposure);
+
+/// <summary>The sky's features over its gradient.</summary>
+/// <param name="SunDirection">Unit vector from the viewer towards the sun or moon.</param>
+/// <param name="Disc">Colour of the sun or moon disc; alpha 0 draws none.</param>
+/// <param name="CloudCover">Share of the sky under cloud, 0 to 1.</param>
+/// <param name="CloudColor">Colour of the clouds' lit side.</param>
+/// <param name="Stars">Brightness of the stars, 0 (none) to 1.</param>
+public record struct SkyDetail(Vector3 SunDirection, Color Disc, float CloudCover, Color CloudColor, float Stars);
 
 /// <summary>Exponential fog that starts at <see cref="Start"/> scene units from the camera.</summary>
 public record struct FogState(bool Enabled, Color Color, float Start, float Density);

@@ -42,11 +42,14 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
     {
         var settings = world.GetSystem<RenderSettings>();
         if (settings is null) return;
-        frame.Fog = new FogState(settings.FogEnabled, settings.FogColor, settings.FogStartDistance, Math.Max(0f, settings.FogDensity));
+        frame.Fog = settings.FogEnabled || settings.HazeDensity <= 0
+            ? new FogState(settings.FogEnabled, settings.FogColor, settings.FogStartDistance, Math.Max(0f, settings.FogDensity))
+            : new FogState(true, settings.HazeColor, settings.HazeStartDistance, settings.HazeDensity);
         frame.Ambient = settings.AmbientLight;
         frame.ClearColor = settings.BackgroundColor;
         var sky = settings.Skybox;
-        frame.Sky = sky is null ? default : new SkyState(true, sky.Zenith, sky.Horizon, sky.RelativeExposure);
+        frame.Sky = sky is null ? default : new SkyState(true, sky.Zenith, sky.Horizon, sky.Graded ? 1f : sky.RelativeExposure);
+        frame.SkyDetail = sky is null ? default : new SkyDetail(default, sky.Disc, sky.CloudCover, sky.CloudColor, sky.Stars);
     }
 
     void CollectLights(RenderFrame frame, Vector3 eye)
@@ -67,6 +70,7 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
             if (distance <= DrawDistance) pointCandidates.Add((light, distance));
         }
         frame.Sun = sun is null ? default : new DirectionalLightData(true, sun.Transform.Forward, sun.Color, sun.Intensity);
+        if (sun is not null) frame.SkyDetail = frame.SkyDetail with { SunDirection = -sun.Transform.Forward };
         pointCandidates.Sort((a, b) => a.Distance != b.Distance
             ? a.Distance.CompareTo(b.Distance)
             : a.Light.SceneObject.Sequence.CompareTo(b.Light.SceneObject.Sequence));
@@ -149,7 +153,9 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
                 if (Vector3.DistanceSquared(eye, position) > limit) continue;
                 float t = p.Age / p.Lifetime;
                 float size = p.Size * (1f + (ps.SizeAtEnd - 1f) * t);
-                frame.Particles.Add(new ParticleDraw(position, size, Color.Lerp(ps.StartColor, ps.EndColor, t)));
+                var color = Color.Lerp(ps.StartColor, ps.EndColor, t);
+                if (ps.TakesLight) color = ParticleLighting.Shade(color, frame, Vector3.Distance(eye, position));
+                frame.Particles.Add(new ParticleDraw(position, size, color));
             }
         }
     }

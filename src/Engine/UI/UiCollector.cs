@@ -31,6 +31,29 @@ public sealed class UiCollector
             if (Shown<Image>(node.Element) is { } image) AddImage(node, image, commands);
             if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
         }
+        AddFocusRing(world, commands);
+    }
+
+    /// <summary>Colour of the pad's focus ring: a warm white that reads on every panel colour.</summary>
+    public static readonly Color FocusRingColor = new(1f, 0.93f, 0.55f);
+
+    /// <summary>The ring's width and its gap from the element, in reference pixels.</summary>
+    const float RingWidth = 4f, RingGap = 5f;
+
+    /// <summary>A rounded frame around the element holding the pad's focus, drawn over everything.</summary>
+    void AddFocusRing(World world, List<UiDrawCommand> commands)
+    {
+        if (world.GetSystem<UiEventSystem>()?.Focus is not { ShowsRing: true, Focused: { } focused }) return;
+        if (layout.Find(focused) is not { } node) return;
+        var scale = node.Scale;
+        float width = RingWidth * scale.Y, gap = RingGap * scale.Y;
+        var size = node.ScreenSize + new Vector2(2 * (gap + width));
+        var topLeft = node.ScreenCentre - size * 0.5f;
+        float radius = Shown<Image>(node.Element) is { } image ? image.CornerRadius * scale.Y + gap + width : width;
+        commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Panel, Position = topLeft, Size = size, Color = FocusRingColor, CornerRadius = radius, Outline = width,
+        });
     }
 
     /// <summary>Every label that shows something (not empty, not squashed to nothing, not fully
@@ -103,8 +126,9 @@ public sealed class UiCollector
             _ => (boxHeight - total) * 0.5f,
         };
         float rotation = node.ScreenRotation;
-        foreach (var line in lines)
+        for (int index = 0; index < lines.Count; index++)
         {
+            var line = lines[index];
             if (line.Runs.Length > 0)
             {
                 float left = text.Align switch
@@ -119,6 +143,7 @@ public sealed class UiCollector
                     node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
                 var centre = Vector2.Transform(centreLocal, node.ToScreen);
                 var size = new Vector2(line.Width, line.Height);
+                if (text.Outline.A > 0) AddOutline(text.Outline, text.LaidOut.OutlineRuns(index, text.Outline), centre - size * 0.5f, size, text.Align, rotation, Math.Max(1f, scale.Y), commands);
                 commands.Add(new UiDrawCommand
                 {
                     Kind = UiDrawKind.Text,
@@ -132,5 +157,22 @@ public sealed class UiCollector
             }
             top += line.Height;
         }
+    }
+
+    /// <summary>The line drawn four times in the outline's colour, a pixel off each diagonal,
+    /// under the line itself.</summary>
+    static void AddOutline(Color outline, TextRun[] shadow, Vector2 position, Vector2 size, TextAlign align, float rotation, float pixel, List<UiDrawCommand> commands)
+    {
+        foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
+            commands.Add(new UiDrawCommand
+            {
+                Kind = UiDrawKind.Text,
+                Position = position + new Vector2(dx, dy) * pixel,
+                Size = size,
+                Color = outline,
+                Runs = shadow,
+                Align = align,
+                Rotation = rotation,
+            });
     }
 }

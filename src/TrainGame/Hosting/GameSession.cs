@@ -7,6 +7,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -76,6 +77,7 @@ sealed class GameSession
             Vibration = new CameraShakeVibration(),
         };
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
+        if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         var loads = new List<(string, double)>();
         world.Scenes.SceneLoaded += name =>
@@ -126,6 +128,8 @@ sealed class GameSession
             startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads)
         {
             SteadyFrameBytes = (long)allocations.Percentile(0.5),
+            UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
+                : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
         };
     }
 }

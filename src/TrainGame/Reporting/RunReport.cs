@@ -25,6 +25,10 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
     /// <summary>Median bytes a frame allocated on the game's thread, leaving out the first frames.</summary>
     public long SteadyFrameBytes { get; init; }
 
+    /// <summary>Why the progress's last change could not be written before exit, or null when
+    /// everything is on the disk. The program's exit code says it; the JSON does not.</summary>
+    public string? UnsavedProblem { get; init; }
+
     /// <summary>Writes the report; preference values keep the store's typed shape
     /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
     public void Write(string path)
