@@ -63,6 +63,9 @@ sealed class AllocationTypes : EventListener
     public void Print()
     {
         lock (samples)
+        {
             foreach (var (type, count) in samples.OrderByDescending(p => p.Value).Take(15)) Console.WriteLine($"  {count,6} x ~100 KB  {type}");
+            samples.Clear();
+        }
     }
 }

@@ -68,6 +68,7 @@ foreach (int level in levels)
         if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
     }
     wall.Stop();
+    if (allocationTypes is not null) allocationTypes.Recording = false;
     times.Sort();
     withCollection.Sort();
     double game = world.Clock.Time;
