@@ -22,7 +22,8 @@ namespace TrainGame.Bench.Desktop;
 /// </summary>
 static class MenuBench
 {
-    public sealed record Result(string Scene, FrameSampler.Result Engine, FrameSampler.Result Bare, RenderStats Stats, int BareDraws, int UiCommands);
+    /// <param name="BytesPerFrame">Median bytes the engine's frame allocated on the game thread, after the warm-up.</param>
+    public sealed record Result(string Scene, FrameSampler.Result Engine, FrameSampler.Result Bare, RenderStats Stats, int BareDraws, int UiCommands, long BytesPerFrame);
 
     public static Result Measure(World world, string scene, DesktopWindow window, RaylibRenderer renderer, RaylibUiPainter painter, int warmup, int measured)
     {
@@ -36,14 +37,18 @@ static class MenuBench
         using var gpu = new FrameCopy.GpuMeshes();
         FrameCopy copy = null!;
         int bareDraws = 0;
-        var (engine, bare) = FrameSampler.RunInTurn(window, warmup, measured, _ =>
+        var allocated = new long[measured];
+        var (engine, bare) = FrameSampler.RunInTurn(window, warmup, measured, i =>
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             world.Frame(1f / 60f);
             collector.Collect(frame);
             ui.Collect(world, screen, frame);
             renderer.Draw(frame, w, h);
             painter.Paint(frame.Ui);
+            if (i >= warmup) allocated[i - warmup] = GC.GetAllocatedBytesForCurrentThread() - before;
         }, _ => copy = FrameCopy.Of(frame, aspect, gpu, renderer), _ => bareDraws = BareFrame.Draw(copy, renderer, painter, w, h));
-        return new Result(scene, engine, bare, renderer.LastFrame, bareDraws, copy.Ui.Length);
+        Array.Sort(allocated);
+        return new Result(scene, engine, bare, renderer.LastFrame, bareDraws, copy.Ui.Length, allocated[measured / 2]);
     }
 }

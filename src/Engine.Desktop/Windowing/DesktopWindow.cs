@@ -21,7 +21,7 @@ public sealed class DesktopWindow : IDisposable
     readonly MultisampleTarget multisample = new();
     string? screenshotPath;
     string? reportedProblem;
-    bool wasMinimized;
+    bool wasMinimized, drawing;
 
     DesktopWindow(Log log) => this.log = log;
 
@@ -35,6 +35,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 240), options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
         Raylib.SetWindowMinSize(320, 240);
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(log) { AntiAliasingSamples = options.AntiAliasingSamples };
         if (options.Fullscreen) window.ToggleFullscreen();
@@ -110,6 +111,7 @@ public sealed class DesktopWindow : IDisposable
         if (wasMinimized || dt > StallSeconds) dt = ResumeFrameSeconds;
         wasMinimized = minimized;
         Raylib.BeginDrawing();
+        drawing = true;
         multisample.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (multisample.Problem is { } problem && problem != reportedProblem)
         {
@@ -130,6 +132,23 @@ public sealed class DesktopWindow : IDisposable
             SaveScreen(path);
         }
         Raylib.EndDrawing();
+        drawing = false;
+    }
+
+    /// <summary>Shows a picture at once, between or inside the game's frames (a loading card while a
+    /// scene builds): clears, runs <paramref name="paint"/>, presents, and reopens the frame that
+    /// was being drawn, if any. Presenting also lets the window system know the window is alive.</summary>
+    public void ShowNow(Action paint)
+    {
+        bool offscreen = multisample.Active;
+        if (offscreen) multisample.Suspend();
+        if (!drawing) Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        paint();
+        Raylib.EndDrawing();
+        if (!drawing) return;
+        Raylib.BeginDrawing();
+        if (offscreen) multisample.Resume();
     }
 
     void SaveScreen(string path)

@@ -53,6 +53,21 @@ sealed class MultisampleTarget : IDisposable
         Active = false;
     }
 
+    /// <summary>Points drawing back at the window for a moment (a loading card shown mid-frame)
+    /// without resolving; <see cref="Resume"/> returns to the offscreen buffers.</summary>
+    public void Suspend()
+    {
+        if (!Active) return;
+        Rlgl.DrawRenderBatchActive();
+        GlFunctions.BindFramebuffer(GlFunctions.Framebuffer, 0);
+    }
+
+    public void Resume()
+    {
+        if (!Active) return;
+        GlFunctions.BindFramebuffer(GlFunctions.Framebuffer, framebuffer);
+    }
+
     bool Build(int width, int height, int samples)
     {
         framebuffer = GlFunctions.GenFramebuffer();
