@@ -6,7 +6,7 @@ namespace TrainGame.Engine.Rendering;
 
 /// <summary>
 /// Fills a <see cref="RenderFrame"/> from the world once per frame: the main camera's view,
-/// fog, sky, ambient light, the sun and the nearest point lights, the meshes to draw and the
+/// fog, sky, ambient light, the sun and the nearest point and spot lights, the meshes to draw and the
 /// live particles. Moving meshes and particles beyond <see cref="DrawDistance"/> of the camera
 /// are left out; the static set is gathered again only when it changes, and is culled by the
 /// backend per merged batch.
@@ -77,7 +77,8 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
         for (int i = 0; i < pointCandidates.Count && i < MaxPointLights; i++)
         {
             var light = pointCandidates[i].Light;
-            frame.PointLights.Add(new PointLightData(light.Transform.Position, light.Color, light.Intensity, light.Range));
+            var cone = light.Type == LightType.Spot ? SpotCone.FromAngles(light.Transform.Forward, light.InnerSpotAngle, light.SpotAngle) : default;
+            frame.PointLights.Add(new PointLightData(light.Transform.Position, light.Color, light.Intensity, light.Range, cone));
         }
     }
 

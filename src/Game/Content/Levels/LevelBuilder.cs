@@ -20,10 +20,12 @@ namespace TrainGame.Game.Content.Levels;
 /// </summary>
 public static class LevelBuilder
 {
-    public static BuiltLevel Build(World world, LevelPlan plan)
+    /// <summary>Builds <paramref name="plan"/>; throws <see cref="BuildBudgetExceededException"/>
+    /// when the scene would outgrow <paramref name="budget"/> (a level's by default).</summary>
+    public static BuiltLevel Build(World world, LevelPlan plan, BuildBudget? budget = null)
     {
         GameSingletons.Ensure(world);
-        var c = new LevelContext(world, plan);
+        var c = new LevelContext(world, plan, budget ?? BuildBudget.ForLevel());
         EnvironmentBuilder.Build(c);
         c.Track = TrackLayer.Lay(c);
         TrackDressing.Dress(c);
@@ -53,6 +55,7 @@ public static class LevelBuilder
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
         FadeScreens.Fit(world, hud.Canvas);
         Extras.LevelExtras.Fit(c, hud);
+        WrongTrackSign.Fit(c, train);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;

@@ -23,6 +23,7 @@ public static class LevelSelectionScene
         MapTerrain.Build(world);
         var ground = world.Create("MapGround");
         ground.AddComponent<ScrollAndPinch>().Camera = camera;
+        ground.AddComponent<MapPadControls>().Camera = camera;
 
         var railway = MapRailway.Build(world);
         var map = railway.Mover;
@@ -55,6 +56,7 @@ public static class LevelSelectionScene
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 42;
         camera.Far = 3000;
+        MenuEars.Attach(eye);
         return camera;
     }
 

@@ -78,6 +78,30 @@ public static class Effects
         return smoke;
     }
 
+    /// <summary>A brown cloud of dust billowing up over <paramref name="length"/> units of a slope while shown.</summary>
+    public static ParticleSystem Dust(SceneObject owner, float length)
+    {
+        var dust = owner.AddComponent<ParticleSystem>();
+        dust.PlayOnAwake = true;
+        dust.Looping = true;
+        dust.Duration = 2f;
+        dust.RateOverTime = 30;
+        dust.MaxParticles = 160;
+        dust.LifetimeMin = 2.5f;
+        dust.LifetimeMax = 4f;
+        dust.SpeedMin = 1f;
+        dust.SpeedMax = 3f;
+        dust.SpreadAngle = 70;
+        dust.SizeMin = 2f;
+        dust.SizeMax = 3.5f;
+        dust.SizeAtEnd = 9f;
+        dust.StartColor = Paint.Hex("#9C8A6E").WithAlpha(0.8f);
+        dust.EndColor = Paint.Hex("#B8A98E").WithAlpha(0);
+        dust.Gravity = -0.01f;
+        dust.ShapeRadius = length / 2f;
+        return dust;
+    }
+
     static void Burst(SceneObject owner, int count, float lifeMin, float lifeMax, float speedMin, float speedMax,
         float sizeMin, float sizeMax, Color start, Color end, float gravity)
     {

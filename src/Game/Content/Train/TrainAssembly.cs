@@ -7,6 +7,7 @@ using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Prefabs.Locomotives;
 using TrainGame.Game.Content.Prefabs.RollingStock;
 using TrainGame.Game.Driving;
+using TrainGame.Game.Driving.Collisions;
 
 namespace TrainGame.Game.Content.Train;
 
@@ -109,6 +110,8 @@ public static class TrainAssembly
             var box = carriage.AddComponent<BoxCollider>();
             box.Size = new Vector3(2.9f, 2.6f, length - 0.4f);
             box.Center = new Vector3(0, 2.3f, -length / 2);
+            // A carriage that meets an obstacle the engine missed (a rock landing behind it) ends the level.
+            carriage.AddComponent<BogiCollision>();
             carriages[i] = carriage;
         }
         return carriages;
