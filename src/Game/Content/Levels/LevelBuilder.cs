@@ -35,6 +35,7 @@ public static class LevelBuilder
 
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people);
+        CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
         PlaceTrain(c, train);
