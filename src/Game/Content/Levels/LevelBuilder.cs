@@ -74,7 +74,10 @@ public static class LevelBuilder
         manager.BloodEffect = Effects.Blood(c.Kit);
         manager._blastEffect = Effects.Blast(c.Kit);
         WireStations(stations, manager, hud.Controller);
-        world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        var headlamp = world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        foreach (var tunnel in plan.Line.Structures.Where(s => s.Kind == StructureKind.Tunnel))
+            for (float at = tunnel.From - Driving.HeadlampAuto.BeforeTunnel; at <= tunnel.To; at += Driving.HeadlampAuto.NearBore)
+                headlamp.Bores.Add(c.Pose(tunnel.Route, Math.Max(0, at)).Position);
         var cutScene = world.Create("CutSceneView").AddComponent<LevelEnd.CutSceneView>();
         cutScene.EndCamera = manager.EndCam;
         cutScene.DrivingHud = hud.GameUI;
