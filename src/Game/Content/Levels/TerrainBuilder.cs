@@ -66,7 +66,7 @@ public static class TerrainBuilder
                 var tile = c.Kit.Create($"Ground_{i0 / TerrainMesh.TileCells}_{j0 / TerrainMesh.TileCells}", root.Transform);
                 tile.Tag = "Ground";
                 int level = 0;
-                foreach (var (mesh, band) in TerrainRings.Tile(t, i0, j0, (gi, gj) => TerrainMesh.PointColour(t, gi, gj, colours, tone)))
+                foreach (var (mesh, band) in TerrainRings.Tile(t, i0, j0, (gi, gj, trackside) => TerrainMesh.PointColour(t, gi, gj, colours, tone, trackside)))
                 {
                     var holder = level++ == 0 ? tile : c.Kit.Create($"{tile.Name}_Far{level - 1}", tile.Transform);
                     c.Kit.Show(holder, mesh, isStatic: true);
