@@ -1,6 +1,7 @@
 using TrainGame.Engine.Rendering;
 using System.Numerics;
 using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Plans.Geometry;
 using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Prefabs.Terrain;
 
@@ -27,13 +28,24 @@ public static class TerrainBuilder
             var from = route.PoseAt(s.From);
             var to = route.PoseAt(s.To);
             if (s.Kind == StructureKind.Tunnel) tunnels.Add(new TunnelHill(from.Position, to.Position, 18f));
-            else if (s.OverWater)
-            {
-                var middle = route.PoseAt((s.From + s.To) / 2);
-                rivers.Add(new RiverCut(middle.Position, middle.Tangent, (s.To - s.From) * 0.7f, 7f));
-            }
+            else rivers.Add(CutUnder(s, route, c.Plan.Theme));
         }
-        return new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme));
+        var terrain = new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme));
+        c.Water = WaterPlaces.Plan(c, terrain);
+        return terrain;
+    }
+
+    /// <summary>What a bridge spans: in the high country a gorge whose river runs far below the
+    /// deck, elsewhere a river between banks; a bridge over no water crosses a dry valley.</summary>
+    public static RiverCut CutUnder(StructurePlan bridge, RouteGeometry route, LevelTheme theme)
+    {
+        var middle = route.PoseAt((bridge.From + bridge.To) / 2);
+        float width = (bridge.To - bridge.From) * 0.7f;
+        bool gorge = theme is LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels or LevelTheme.Hills;
+        if (!bridge.OverWater) return new RiverCut(middle.Position, middle.Tangent, width, gorge ? 20f : 11f);
+        return gorge
+            ? new RiverCut(middle.Position, middle.Tangent, width, 22f, 19.5f)
+            : new RiverCut(middle.Position, middle.Tangent, width, 8.5f, 5.6f);
     }
 
     /// <summary>How much the ground rolls in a level of <paramref name="theme"/>, in scene units.</summary>

@@ -2,9 +2,10 @@ using System.Numerics;
 
 namespace TrainGame.Game.Content.Prefabs.Terrain;
 
-/// <summary>A river crossing the line under a bridge: a band of <see cref="Width"/> across the
-/// track at <see cref="Centre"/>, whose bed lies <see cref="BedDepth"/> below the rails.</summary>
-public readonly record struct RiverCut(Vector3 Centre, Vector3 Across, float Width, float BedDepth);
+/// <summary>A river or a gorge crossing the line under a bridge: a band of <see cref="Width"/>
+/// across the track at <see cref="Centre"/>, whose bed lies <see cref="BedDepth"/> below the
+/// rails and whose water lies <see cref="SurfaceDepth"/> below them (no water in a dry valley).</summary>
+public readonly record struct RiverCut(Vector3 Centre, Vector3 Across, float Width, float BedDepth, float? SurfaceDepth = null);
 
 /// <summary>A tunnel under a hill from <see cref="From"/> to <see cref="To"/> (its portals), the hill
 /// rising <see cref="Rise"/> above the rails.</summary>
@@ -15,6 +16,7 @@ public readonly record struct TunnelHill(Vector3 From, Vector3 To, float Rise);
 /// track it lies level just under the ballast, so the line runs on a bed; further out it rolls more
 /// and more, into banks and hollows; rivers under bridges cut their beds, and tunnels raise hills
 /// with a slot for the bore. Heights follow the nearest track, so the ground follows the grades.
+/// Ponds and the sea sink their basins into it once it is shaped (<see cref="Sink"/>).
 /// </summary>
 public sealed class TerrainModel
 {
@@ -39,6 +41,7 @@ public sealed class TerrainModel
     readonly Noise noise;
     readonly List<RiverCut> rivers;
     readonly List<TunnelHill> tunnels;
+    readonly List<WaterOutline> basins = [];
 
     public TerrainModel(IReadOnlyList<Vector3> trackPoints, IEnumerable<RiverCut> rivers, IEnumerable<TunnelHill> tunnels, int seed, float relief = 13f)
     {
@@ -111,16 +114,62 @@ public sealed class TerrainModel
             : h00 + (h11 - h01) * tx + (h01 - h00) * tz;
     }
 
-    /// <summary>Whether (<paramref name="x"/>, <paramref name="z"/>) lies in a river's bed, banks included.</summary>
-    public bool IsInRiver(float x, float z)
+    /// <summary>The rivers and gorges under the bridges.</summary>
+    public IReadOnlyList<RiverCut> Rivers => rivers;
+
+    /// <summary>Whether (<paramref name="x"/>, <paramref name="z"/>) lies in a river's bed or a
+    /// pond's or the sea's basin, banks included: nothing stands there.</summary>
+    public bool IsInWater(float x, float z)
     {
         foreach (var river in rivers)
-        {
-            float across = MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
-            if (across < river.Width * 0.5f + 10f) return true;
-        }
+            if (Across(river, x, z) < river.Width * 0.5f + 10f) return true;
+        foreach (var basin in basins)
+            if (basin.Reach(x, z) < WaterOutline.ShoreWidth) return true;
         return false;
     }
+
+    /// <summary>Depth of a basin's floor below its water, in scene units.</summary>
+    public const float BasinDepth = 2.5f;
+
+    /// <summary>
+    /// Sinks one sheet of water into the ground: <paramref name="outlines"/> (one pond, or the
+    /// overlapping discs of a stretch of sea) share a surface just below the lowest point of their
+    /// shores, so no shore lies under the water's edge; inside them the ground falls to a floor
+    /// below it, and round them it rises from the water in a gentle bank. The track's corridor and
+    /// the field's border keep their height. Returns the surface's height.
+    /// </summary>
+    public float Sink(IReadOnlyList<WaterOutline> outlines)
+    {
+        float surface = float.PositiveInfinity;
+        foreach (var o in outlines)
+            for (int k = 0; k < 24; k++)
+            {
+                var rim = o.RimPoint(k * MathF.Tau / 24);
+                if (IsInField(rim.X, rim.Y)) surface = MathF.Min(surface, HeightAt(rim.X, rim.Y));
+            }
+        if (float.IsInfinity(surface)) return OuterHeight;
+        surface -= 0.4f;
+        for (int j = 0; j < CountZ; j++)
+            for (int i = 0; i < CountX; i++)
+            {
+                float x = Origin.X + i * Spacing, z = Origin.Y + j * Spacing;
+                float cap = float.PositiveInfinity;
+                foreach (var o in outlines) cap = MathF.Min(cap, surface + o.BankRise(x, z, BasinDepth));
+                int at = j * CountX + i;
+                if (cap >= heights[at]) continue;
+                int fromEdge = Math.Min(Math.Min(i, CountX - 1 - i), Math.Min(j, CountZ - 1 - j));
+                float hold = SmoothStep(FlatBand, FlatBand + 25f, distances[at]) * SmoothStep(0f, EdgeBlend / Spacing, fromEdge);
+                heights[at] -= (heights[at] - cap) * hold;
+            }
+        basins.AddRange(outlines);
+        return surface;
+    }
+
+    bool IsInField(float x, float z) =>
+        x >= Origin.X && z >= Origin.Y && x <= Origin.X + (CountX - 1) * Spacing && z <= Origin.Y + (CountZ - 1) * Spacing;
+
+    static float Across(RiverCut river, float x, float z) =>
+        MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
 
     /// <summary>Distance to the nearest track point, horizontally; infinity beyond the search reach.</summary>
     public float TrackDistance(float x, float z) => index.Nearest(x, z, RollFrom + BucketSize, out _);
@@ -136,10 +185,7 @@ public sealed class TerrainModel
         float height = bed + roll * (Relief * noise.Fractal(x / 210f, z / 210f) + 2.5f * noise.At(x / 45f, z / 45f));
         foreach (var t in tunnels) height = MathF.Max(height, bed + TunnelRise(t, x, z));
         foreach (var river in rivers)
-        {
-            float across = MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
-            height = Lerp(height, rail - river.BedDepth, SmoothStep(river.Width * 0.5f + 14f, river.Width * 0.3f, across));
-        }
+            height = Lerp(height, rail - river.BedDepth, SmoothStep(river.Width * 0.5f + 14f, river.Width * 0.3f, Across(river, x, z)));
         return height;
     }
 
