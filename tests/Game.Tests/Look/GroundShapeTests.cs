@@ -69,7 +69,6 @@ public partial class GroundShapeTests
 
         // Ponds, river reaches and the sea: under water the ground is below the surface, on the edge above it.
         var sheets = c.Water.Select(w => new WaterOutline(new Vector2(w.At.X, w.At.Z), new Vector2(w.Scale.X, w.Scale.Z), w.Turn)).ToList();
-        Console.WriteLine($"level {number}: base {t.BaseHeight}, water at {string.Join(", ", c.Water.Select(w => w.At.Y).Distinct())}");
         foreach (var w in c.Water)
         {
             Assert.True(t.HeightAt(w.At.X, w.At.Z) < w.At.Y || t.TrackDistance(w.At.X, w.At.Z) < TerrainModel.FlatBand + 25f, $"level {number}: the ground rises through the water at {w.At}: {t.HeightAt(w.At.X, w.At.Z)}");
