@@ -12,8 +12,8 @@ namespace TrainGame.Game.Tests.Look;
 public partial class GroundShapeTests
 {
     /// <summary>A straight kilometre of line on level ground at rail height 5.</summary>
-    static TerrainModel Straight(float relief, int seed = 7) =>
-        new(Enumerable.Range(0, 250).Select(k => new Vector3(0, 5f, k * 4f)).ToList(), [], [], seed, relief);
+    static TerrainModel Straight(float relief, float dunes = 0f, int seed = 7) =>
+        new(Enumerable.Range(0, 250).Select(k => new Vector3(0, 5f, k * 4f)).ToList(), [], [], seed, relief, dunes);
 
     static IEnumerable<(int I, int J, float Distance)> FieldPoints(TerrainModel t)
     {
@@ -22,18 +22,19 @@ public partial class GroundShapeTests
     }
 
     [Theory]
-    [InlineData(6f)]
-    [InlineData(22f)]
-    public void The_ground_lies_level_beside_the_line_and_rolls_more_the_further_it_is(float relief)
+    [InlineData(4f, 0f)]
+    [InlineData(26f, 0f)]
+    [InlineData(6f, 9f)]
+    public void The_ground_lies_level_beside_the_line_and_rolls_more_the_further_it_is(float relief, float dunes)
     {
-        var t = Straight(relief);
+        var t = Straight(relief, dunes);
         float bed = 5f - TerrainModel.BedDrop;
         var points = FieldPoints(t).ToList();
         Assert.All(points.Where(p => p.Distance <= TerrainModel.FlatBand), p => Assert.Equal(bed, t.Point(p.I, p.J), 3));
         float Rolling(float from, float to) => points.Where(p => p.Distance > from && p.Distance < to).Average(p => MathF.Abs(t.Point(p.I, p.J) - bed));
         Assert.True(Rolling(20f, 50f) < Rolling(150f, 190f) * 0.5f);
         Assert.True(Rolling(150f, 190f) > relief * 0.15f, $"hardly any relief: {Rolling(150f, 190f)}");
-        var again = Straight(relief);
+        var again = Straight(relief, dunes);
         Assert.All(points, p => Assert.Equal(t.Point(p.I, p.J), again.Point(p.I, p.J)));
     }
 

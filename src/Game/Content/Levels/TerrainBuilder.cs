@@ -30,7 +30,7 @@ public static class TerrainBuilder
             if (s.Kind == StructureKind.Tunnel) tunnels.Add(new TunnelHill(from.Position, to.Position, 18f));
             else rivers.Add(CutUnder(s, route, c.Plan.Theme));
         }
-        var terrain = new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme));
+        var terrain = new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme), dunes: Dunes(c.Plan.Theme));
         c.Water = WaterPlaces.Plan(c, terrain);
         return terrain;
     }
@@ -48,13 +48,19 @@ public static class TerrainBuilder
             : new RiverCut(middle.Position, middle.Tangent, width, 8.5f, 5.6f);
     }
 
-    /// <summary>How much the ground rolls in a level of <paramref name="theme"/>, in scene units.</summary>
+    /// <summary>How much the ground rolls away from the line in a level of <paramref name="theme"/>,
+    /// in scene units: most in the high country, little on the plains and in the yard.</summary>
     static float Relief(LevelTheme theme) => theme switch
     {
-        LevelTheme.Hills or LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels => 22f,
-        LevelTheme.Desert or LevelTheme.Plains or LevelTheme.Savanna or LevelTheme.Yard or LevelTheme.Coast => 6f,
+        LevelTheme.Mountain or LevelTheme.Tunnels => 26f,
+        LevelTheme.Hills or LevelTheme.Snow => 22f,
+        LevelTheme.Plains or LevelTheme.Yard => 4f,
+        LevelTheme.Desert or LevelTheme.Savanna or LevelTheme.Coast => 6f,
         _ => 13f,
     };
+
+    /// <summary>Height of the desert's dunes, in scene units; the other countries have none.</summary>
+    static float Dunes(LevelTheme theme) => theme == LevelTheme.Desert ? 9f : 0f;
 
     /// <summary>What the ground turns to in its drier patches: blue-white drifts in the snow,
     /// pale sand in the desert and savanna, dry earth between the grass elsewhere.</summary>

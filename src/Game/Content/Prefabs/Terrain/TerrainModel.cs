@@ -43,8 +43,9 @@ public sealed class TerrainModel
     readonly List<TunnelHill> tunnels;
     readonly List<WaterOutline> basins = [];
 
-    public TerrainModel(IReadOnlyList<Vector3> trackPoints, IEnumerable<RiverCut> rivers, IEnumerable<TunnelHill> tunnels, int seed, float relief = 13f)
+    public TerrainModel(IReadOnlyList<Vector3> trackPoints, IEnumerable<RiverCut> rivers, IEnumerable<TunnelHill> tunnels, int seed, float relief = 13f, float dunes = 0f)
     {
+        Dunes = dunes;
         this.rivers = [.. rivers];
         this.tunnels = [.. tunnels];
         noise = new Noise(seed);
@@ -77,6 +78,9 @@ public sealed class TerrainModel
 
     /// <summary>Largest rise or fall of the rolling ground, in scene units.</summary>
     public float Relief { get; }
+
+    /// <summary>Height of the sand dunes' crests above their troughs (none outside the desert), in scene units.</summary>
+    public float Dunes { get; }
 
     /// <summary>World x and z of the height field's first point.</summary>
     public Vector2 Origin { get; }
@@ -182,11 +186,22 @@ public sealed class TerrainModel
         float rail = float.IsInfinity(d) ? smoothRail : Lerp(nearRail, smoothRail, SmoothStep(30f, 90f, d));
         float bed = rail - BedDrop;
         float roll = float.IsInfinity(d) ? 1f : SmoothStep(FlatBand, RollFrom, d);
-        float height = bed + roll * (Relief * noise.Fractal(x / 210f, z / 210f) + 2.5f * noise.At(x / 45f, z / 45f));
+        float height = bed + roll * (Relief * noise.Fractal(x / 210f, z / 210f) + 2.5f * noise.At(x / 45f, z / 45f) + Dune(x, z));
         foreach (var t in tunnels) height = MathF.Max(height, bed + TunnelRise(t, x, z));
         foreach (var river in rivers)
             height = Lerp(height, rail - river.BedDepth, SmoothStep(river.Width * 0.5f + 14f, river.Width * 0.3f, Across(river, x, z)));
         return height;
+    }
+
+    /// <summary>Wind-built dunes: long crests across the wind, sharp on top and wide in the troughs,
+    /// broken where a second, slower noise fades them.</summary>
+    float Dune(float x, float z)
+    {
+        if (Dunes <= 0) return 0;
+        float across = x * 0.8f + z * 0.6f, along = z * 0.8f - x * 0.6f;
+        float crest = 1f - MathF.Abs(noise.At(across / 80f + 11.3f, along / 260f - 4.1f));
+        float fade = SmoothStep(-0.4f, 0.3f, noise.At(x / 400f - 7.7f, z / 400f + 2.9f));
+        return Dunes * (crest * crest - 0.45f) * fade;
     }
 
     /// <summary>The hills a tunnel runs under: they rise to full height beside the bore and fall
