@@ -1,6 +1,7 @@
 using System.Globalization;
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Tweening;
+using TrainGame.Game.Replays;
 using TrainGame.Game.State;
 
 namespace TrainGame.Game.Level;
@@ -65,6 +66,7 @@ public sealed partial class LevelManager
         CountUp(0, train.Time_Bonus, 2f, nameof(TimeBonusTween));
         CountUp(0, LevelBonus, 2f, nameof(levelBonusTween));
         PlayResult(SoundManager.instance?._LC);
+        World.GetSystem<LevelRunRecorder>()?.Ended(LevelRunHeader.Completed);
     }
 
     /// <summary>Brakes the train and, the first time, pays the distance coins and opens the
@@ -92,6 +94,7 @@ public sealed partial class LevelManager
         if (hud.LF_Distance is { } distance) distance.Value = DistanceText(dist);
         if (hud.LF_TotalScore is { } total) total.Value = profile.totalCoins.ToString();
         PlayResult(SoundManager.instance?._gameOVER);
+        World.GetSystem<LevelRunRecorder>()?.Ended(LevelRunHeader.Failed);
     }
 
     static void PlayResult(AudioClip? clip)

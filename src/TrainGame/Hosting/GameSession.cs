@@ -7,6 +7,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Replays;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -25,6 +26,8 @@ sealed class GameSession
 
     readonly SceneCollector scene;
     readonly UiCollector ui;
+    readonly UiCollector replayControls;
+    readonly ReplayDirector director;
     readonly ReplayInputSource? replay;
     readonly QuitFlag quit;
     readonly int? frameLimit;
@@ -37,8 +40,10 @@ sealed class GameSession
         this.replay = replay;
         this.quit = quit;
         this.frameLimit = frameLimit;
-        scene = new SceneCollector(world, () => Camera.Main(world)?.ToView());
+        director = world.RequireSystem<ReplayDirector>();
+        scene = new SceneCollector(world, () => (director.IsPlaying ? director.Camera.ViewOf(world) : null) ?? Camera.Main(world)?.ToView());
         ui = new UiCollector(measurer);
+        replayControls = new UiCollector(measurer);
     }
 
     public World World { get; }
@@ -70,16 +75,20 @@ sealed class GameSession
             Random = new SeededRandom(setup.Seed),
             Vibration = new CameraShakeVibration(),
         };
-        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
+        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, WatcherInput = live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
+        world.RequireSystem<LevelRunRecorder>().KeepRuns = replay is null;
         world.Scenes.LoadImmediately(setup.FirstScene);
         return new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed };
     }
 
-    /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
+    /// <summary>Runs one frame: a level run replayed in the game runs its recorded frames (as
+    /// many as its speed asks); otherwise one world frame of the replay's recorded time, or of
+    /// <paramref name="liveSeconds"/>.</summary>
     public void Step(float liveSeconds)
     {
-        World.Frame(replay?.NextDeltaTime ?? liveSeconds);
+        if (!director.HostFrame(liveSeconds)) World.Frame(replay?.NextDeltaTime ?? liveSeconds);
+        director.BetweenFrames();
         Frames++;
     }
 
@@ -88,6 +97,7 @@ sealed class GameSession
     {
         scene.Collect(Frame);
         ui.Collect(World, screen, Frame);
+        if (director.IsPlaying) replayControls.Collect(director.Controls, screen, Frame);
     }
 
     /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time.</summary>

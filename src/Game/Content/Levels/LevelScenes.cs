@@ -1,5 +1,7 @@
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Replays;
+using TrainGame.Game.State;
 
 namespace TrainGame.Game.Content.Levels;
 
@@ -9,9 +11,28 @@ public static class LevelScenes
     /// <summary>The folder the game ships its level plans in.</summary>
     public static string PlanFolder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
-    /// <summary>Fills the world's freshly loaded scene with level <paramref name="levelNumber"/>.</summary>
-    public static void Build(World world, int levelNumber) =>
-        BuildFile(world, Path.Combine(PlanFolder, $"level{levelNumber:00}.json"));
+    /// <summary>The shipped plan of level <paramref name="levelNumber"/>.</summary>
+    public static string PlanPath(int levelNumber) => Path.Combine(PlanFolder, $"level{levelNumber:00}.json");
+
+    /// <summary>Fills the world's freshly loaded scene with level <paramref name="levelNumber"/>;
+    /// the run is recorded from here on (and given its own seed before anything is drawn).</summary>
+    public static void Build(World world, int levelNumber)
+    {
+        string path = PlanPath(levelNumber);
+        world.GetSystem<LevelRunRecorder>()?.Begin(SceneNames.Level(levelNumber), ReadPlanText(path));
+        BuildFile(world, path);
+    }
+
+    /// <summary>The text of the plan of the level scene <paramref name="sceneName"/>, "" when there is none.</summary>
+    public static string PlanTextOf(string sceneName) =>
+        sceneName.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(sceneName.AsSpan(5), out int n) && n is >= 1 and <= SceneNames.LevelCount
+            ? ReadPlanText(PlanPath(n)) : "";
+
+    static string ReadPlanText(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return ""; }
+    }
 
     /// <summary>Fills the scene from the plan at <paramref name="path"/>; a plan that is refused is
     /// logged line by line ("file: field: message") and builds nothing.</summary>
