@@ -59,6 +59,7 @@ public static class Program
                 replay = InputRecording.Load(replayPath);
             }
             catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
+            if (KeptRun.Refusal(replayHeader) is { } refusal) return BadInput($"--replay: {refusal}");
         }
         string scene = options.Scene ?? SceneNames.Menu;
         if (!GameSetup.IsInBuild(scene))
@@ -86,7 +87,8 @@ public static class Program
         RunReport report;
         using (recorder)
         {
-            var setup = new RunSetup(options, scene, data, log, replay, recorder, seed);
+            bool watch = replayHeader is not null && KeptRun.IsKeptRun(replayHeader);
+            var setup = new RunSetup(options, scene, data, log, watch ? null : replay, recorder, seed) { WatchRun = watch ? options.ReplayPath : null };
             try { report = options.Headless ? HeadlessHost.Run(setup) : WindowedHost.Run(setup); }
             catch (InvalidOperationException e)
             {

@@ -62,6 +62,12 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
         if (header is not null && !Suspended) Finish(outcome);
     }
 
+    /// <summary>The game is closing: a run still under way is kept as left.</summary>
+    public void Close()
+    {
+        if (header is not null) Finish(LevelRunHeader.Left);
+    }
+
     protected override void BeginFrame()
     {
         if (header is null || Suspended) return;

@@ -58,8 +58,11 @@ sealed class GameSession
 
     public bool IsReplay => replay is not null;
 
+    /// <summary>A headless run watching a kept level run ends with its last recorded frame.</summary>
+    bool StopWhenWatched { get; init; }
+
     /// <summary>The frame limit is reached, the replay is over, or the game asked to quit.</summary>
-    public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested;
+    public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested || (StopWhenWatched && director.IsOver);
 
     /// <summary>Composes the world for <paramref name="setup"/>, with <paramref name="live"/> input
     /// unless a replay plays, and loads the first scene.</summary>
@@ -79,7 +82,9 @@ sealed class GameSession
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         world.RequireSystem<LevelRunRecorder>().KeepRuns = replay is null;
         world.Scenes.LoadImmediately(setup.FirstScene);
-        return new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed };
+        var session = new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed, StopWhenWatched = setup.WatchRun is not null && setup.Options.Headless };
+        if (setup.WatchRun is { } run && session.director.Watch(run)) session.director.BetweenFrames();
+        return session;
     }
 
     /// <summary>Runs one frame: a level run replayed in the game runs its recorded frames (as
@@ -112,6 +117,7 @@ sealed class GameSession
     /// them as its recording did whatever window it is shown in.</summary>
     public RunReport Finish(int drawCalls)
     {
+        World.RequireSystem<LevelRunRecorder>().Close();
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;

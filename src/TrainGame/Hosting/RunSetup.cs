@@ -13,4 +13,9 @@ namespace TrainGame.Hosting;
 /// <param name="Replay">Recorded frames to play instead of live input, or null.</param>
 /// <param name="Recorder">Where every frame's input is written, or null.</param>
 /// <param name="Seed">Seed of the run's random numbers (also in the recording and the report).</param>
-sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IReadOnlyList<InputFrame>? Replay, InputRecordingWriter? Recorder, ulong Seed);
+sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IReadOnlyList<InputFrame>? Replay, InputRecordingWriter? Recorder, ulong Seed)
+{
+    /// <summary>A kept level run to watch in the game, with its controls, instead of replaying
+    /// the launch; null for none.</summary>
+    public string? WatchRun { get; init; }
+}

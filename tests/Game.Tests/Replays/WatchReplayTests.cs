@@ -17,6 +17,8 @@ public sealed class WatchReplayTests
         game.Prefs.Save();
         var profile = game.Prefs.Snapshot();
         byte[] stored = File.ReadAllBytes(game.Prefs.FilePath);
+        string records = Path.Combine(game.Folder.Path, Game.Records.RecordBook.FileName);
+        byte[] recordBytes = File.ReadAllBytes(records);
         var kept = game.Recorder.Library.RunsOf("Level3");
         var header = InputRecording.LoadHeader(Assert.Single(kept));
         Assert.Equal(("Level3", "complete", "autopilot", "0"), (header["level"], header["outcome"], header["driver"], header["locomotive"]));
@@ -58,6 +60,7 @@ public sealed class WatchReplayTests
         game.Prefs.Save();
         Assert.Equal(stored, File.ReadAllBytes(game.Prefs.FilePath));
         Assert.Equal(kept, game.Recorder.Library.RunsOf("Level3"));
+        Assert.Equal(recordBytes, File.ReadAllBytes(records));
     }
 
     [Fact]

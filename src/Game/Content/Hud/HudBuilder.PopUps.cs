@@ -51,6 +51,8 @@ public sealed partial class HudBuilder
         hud.tween_LevelBonus_Text = levelBonus;
         hud.LC_TotalScore = total;
         hud.LC_Score = ui.Label(card, "LC_Score", "Well driven!", TopCentre, new Vector2(0, -112), new Vector2(400, 24), 18, Muted);
+        hud.LC_Record = ui.Label(card, "LC_Record", "", TopCentre, new Vector2(0, -112), new Vector2(560, 24), 18, Accent, bold: true);
+        hud.LC_Record.SceneObject.SetActive(false);
         var nav = NavBar(card, "Nav_LC");
         Dispatch(ui.TextButton(nav, "RetryLC", "RETRY", Centre, new Vector2(-200, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "retry", 20));
         Dispatch(ui.TextButton(nav, "LC_Home", "HOME", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "home", 20));

@@ -4,6 +4,8 @@ using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Menus;
+using TrainGame.Game.Records;
+using TrainGame.Game.State;
 using static TrainGame.Game.Content.Menus.UiKit;
 
 namespace TrainGame.Game.Content.Menus;
@@ -57,6 +59,7 @@ static class MapCards
         var title = Label(panel, $"Title{level}", $"LEVEL {level}", Top, new Vector2(110, 22), new Vector2(0, -26), 12, bold: true);
         Label(title.SceneObject, "Kind", Locomotives.IsFreightLevel(level) ? "FREIGHT LINE" : "PASSENGER LINE", Bottom, new Vector2(110, 12), new Vector2(0, -4), 6.5f,
             Locomotives.IsFreightLevel(level) ? MenuPalette.Gold : MenuPalette.TextMuted, bold: true);
+        MapRecordBadges.Add(title.SceneObject, level, RecordBook.Of(canvas.World).Of(SceneNames.Level(level)));
         cards.text_l1[j] = Folded(title.SceneObject);
 
         var play = RoundButton(panel, $"play_BTN{level}", "play", Bottom, 62, new Vector2(0, 44), MenuPalette.Accent)

@@ -11,7 +11,7 @@ using static TrainGame.Game.Content.Hud.UiKit;
 namespace TrainGame.Game.Content.Replays;
 
 /// <summary>
-/// The replay's controls, a strip along the top of the screen in the watcher's own world: what is
+/// The replay's controls, a strip across the screen under the HUD's top readouts in the watcher's own world: what is
 /// playing and how far, exit, pause and play, one step, the speeds 1×, 2× and 4×, and the camera
 /// (as driven, the train's four views, a free orbit dragged with the mouse). Every control is an
 /// ordinary button, with a key beside it: Esc, Space, Right, 1 2 4, C.
@@ -29,27 +29,27 @@ public static class ReplayBar
         var ui = new UiKit(world);
         var canvas = world.Create("ReplayCanvas");
         canvas.AddComponent<Canvas>();
-        var bar = ui.Panel(canvas, "ReplayBar", TopCentre, new Vector2(0, -44), new Vector2(1240, 76), Strip, 18).SceneObject;
+        var bar = ui.Panel(canvas, "ReplayBar", TopCentre, new Vector2(0, -184), new Vector2(900, 64), Strip, 18).SceneObject;
         var view = bar.AddComponent<ReplayBarView>();
         view.Director = director;
-        view.Title = ui.Label(bar, "ReplayTitle", "REPLAY", Left, new Vector2(210, 12), new Vector2(240, 28), 20, Accent, TextAlign.Left, bold: true);
-        view.Progress = ui.Label(bar, "ReplayProgress", "", Left, new Vector2(210, -14), new Vector2(240, 22), 16, Muted, TextAlign.Left);
+        view.Title = ui.Label(bar, "ReplayTitle", "REPLAY", Left, new Vector2(178, 11), new Vector2(200, 26), 19, Accent, TextAlign.Left, bold: true);
+        view.Progress = ui.Label(bar, "ReplayProgress", "", Left, new Vector2(178, -13), new Vector2(200, 20), 15, Muted, TextAlign.Left);
 
-        Shortcut(ui.IconButton(bar, ExitButton, "close", Left, new Vector2(44, 0), new Vector2(56, 56), Danger), director.Exit, Key.Escape);
-        view.Pause = Shortcut(ui.IconButton(bar, PauseButton, "pause", Left, new Vector2(380, 0), new Vector2(56, 56), Go), () => director.Paused = !director.Paused, Key.Space);
-        Shortcut(ui.IconButton(bar, StepButton, "next", Left, new Vector2(446, 0), new Vector2(56, 56), Plain), StepOnce(director), Key.Right);
-        ui.Label(bar, "SpeedCaption", "SPEED", Left, new Vector2(520, 0), new Vector2(80, 24), 16, Muted, bold: true);
+        Shortcut(ui.IconButton(bar, ExitButton, "close", Left, new Vector2(40, 0), new Vector2(50, 50), Danger), director.Exit, Key.Escape);
+        view.Pause = Shortcut(ui.IconButton(bar, PauseButton, "pause", Left, new Vector2(318, 0), new Vector2(50, 50), Go), () => director.Paused = !director.Paused, Key.Space);
+        Shortcut(ui.IconButton(bar, StepButton, "next", Left, new Vector2(376, 0), new Vector2(50, 50), Plain), StepOnce(director), Key.Right);
+        ui.Label(bar, "SpeedCaption", "SPEED", Left, new Vector2(440, 0), new Vector2(64, 24), 16, Muted, bold: true);
         for (int i = 0; i < ReplayDirector.Speeds.Length; i++)
         {
             int speed = ReplayDirector.Speeds[i];
-            var button = ui.TextButton(bar, SpeedButton(speed), $"{speed}×", Left, new Vector2(590 + i * 74, 0), new Vector2(64, 48), Plain, fontSize: 22);
+            var button = ui.TextButton(bar, SpeedButton(speed), $"{speed}×", Left, new Vector2(500 + i * 60, 0), new Vector2(52, 44), Plain, fontSize: 20);
             view.Speeds.Add((speed, Shortcut(button, () => director.SetSpeed(speed), speed switch { 1 => Key.Digit1, 2 => Key.Digit2, _ => Key.Digit4 })));
         }
-        ui.Label(bar, "CameraCaption", "CAMERA", Left, new Vector2(830, 0), new Vector2(90, 24), 16, Muted, bold: true);
-        var camera = Shortcut(ui.TextButton(bar, CameraButton, ReplayCamera.Caption(director.Camera.View), Left, new Vector2(960, 0), new Vector2(200, 48), Cool, "camera", 18),
+        ui.Label(bar, "CameraCaption", "CAMERA", Left, new Vector2(702, 0), new Vector2(70, 24), 16, Muted, bold: true);
+        var camera = Shortcut(ui.TextButton(bar, CameraButton, ReplayCamera.Caption(director.Camera.View), Left, new Vector2(822, 0), new Vector2(148, 44), Cool, "camera", 16),
             director.Camera.Next, Key.C);
         view.CameraLabel = camera.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
-        view.Hint = ui.Label(bar, "ReplayHint", "", Left, new Vector2(1150, 0), new Vector2(160, 40), 13, Muted);
+        view.Hint = ui.Label(bar, "ReplayHint", "", BottomCentre, new Vector2(0, -14), new Vector2(600, 18), 14, Color.White);
     }
 
     static Action StepOnce(ReplayDirector director) => () =>

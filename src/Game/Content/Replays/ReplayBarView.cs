@@ -29,7 +29,7 @@ public sealed class ReplayBarView : GameBehaviour
         foreach (var (speed, button) in Speeds)
             if (button.GetComponent<Image>() is { } face) face.Color = speed == Director.Speed ? UiKit.Accent with { A = 0.9f } : new Color(1, 1, 1, 0.14f);
         CameraLabel.Value = ReplayCamera.Caption(Director.Camera.View);
-        Hint.Value = Director.Camera.View == ReplayView.FreeOrbit ? "drag to turn\n− / + to zoom" : "";
+        Hint.Value = Director.Camera.View == ReplayView.FreeOrbit ? "FREE ORBIT: drag to turn the view, − and + to zoom" : "";
         OrbitByDrag();
     }
 
