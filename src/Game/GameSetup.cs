@@ -50,7 +50,7 @@ public static class GameSetup
         var world = new World(log) { Platform = options.Platform };
         world.AddSystem(new InputSystem(options.Input));
         world.AddSystem(new LevelRunRecorder(new ReplayLibrary(options.Data, log), options.Autopilot));
-        world.AddSystem(new ReplayDirector(options.WatcherInput ?? options.Input, log, LevelScenes.PlanTextOf, ReplayBar.Build));
+        world.AddSystem(new ReplayDirector(options.WatcherInput ?? options.Input, log, scene => LevelScenes.PlanTextOf(world, scene), ReplayBar.Build));
         var physics = world.AddSystem(new PhysicsWorld());
         world.AddSystem(new UiEventSystem { Picker = physics });
         world.Tweens();
@@ -60,6 +60,7 @@ public static class GameSetup
         render.Skybox.SetFloat(SkyMaterial.ExposureProperty, DayExposure);
         world.AddSystem(new PreferenceStore(options.Data, log));
         foreach (var scene in Scenes) world.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
+        PlayerLines.AddTo(world, options.Data);
         StartRun(world);
         world.Scenes.SceneLoaded += name => AddAutopilot(world, name, options.Autopilot);
         return world;

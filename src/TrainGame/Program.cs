@@ -35,7 +35,10 @@ public static class Program
             case ParseResult.Invalid invalid:
                 return BadInput(invalid.Message);
             case ParseResult.Run run:
-                return run.Options.CheckLevels ? LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder) : Run(run.Options);
+                if (!run.Options.CheckLevels) return Run(run.Options);
+                return run.Options.CheckLevelsFolder is { } folder
+                    ? LevelPlanChecker.RunPlayerPlans(Console.Out, folder)
+                    : LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder);
             default:
                 throw new UnreachableException();
         }
@@ -59,7 +62,6 @@ public static class Program
                 replay = InputRecording.Load(replayPath);
             }
             catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
-            if (KeptRun.Refusal(replayHeader) is { } refusal) return BadInput($"--replay: {refusal}");
         }
         string scene = options.Scene ?? SceneNames.Menu;
         if (!GameSetup.IsInBuild(scene))
@@ -75,6 +77,7 @@ public static class Program
             return ExitFailed;
         }
         log.Info($"data folder {data.Path}");
+        if (replayHeader is not null && KeptRun.Refusal(replayHeader, data) is { } refusal) return BadInput($"--replay: {refusal}");
 
         ulong seed = LaunchSeed.Choose(options.Seed, replayHeader, DateTime.UtcNow);
         log.Info($"random seed {seed}");

@@ -1,4 +1,5 @@
 using TrainGame.Engine.Input;
+using TrainGame.Engine.Storage;
 using TrainGame.Game;
 using TrainGame.Game.Content.Levels;
 using TrainGame.Game.Replays;
@@ -11,11 +12,14 @@ static class KeptRun
 {
     public static bool IsKeptRun(RecordingHeader header) => header[LevelRunHeader.Level] is not null;
 
-    /// <summary>Why the recording cannot be watched, in one line, or null when it can (or is no kept run).</summary>
-    public static string? Refusal(RecordingHeader header)
+    /// <summary>Why the recording cannot be watched, in one line, or null when it can (or is no
+    /// kept run). The player's own lines are looked for in <paramref name="data"/>.</summary>
+    public static string? Refusal(RecordingHeader header, DataFolder data)
     {
         if (header[LevelRunHeader.Level] is not { } level) return null;
-        if (!GameSetup.IsInBuild(level) || RunStart.ReadFrom(header) is null) return "this file is not the replay of a level run this game has";
-        return header[LevelRunHeader.Build] == LevelRunHeader.Fingerprint(LevelScenes.PlanTextOf(level)) ? null : ReplayDirector.OtherBuildMessage;
+        string? plan = GameSetup.IsInBuild(level) ? LevelScenes.PlanTextOf(level)
+            : PlayerLines.Read(Path.Combine(data.Path, PlayerLines.FolderName)).PlanTextOf(level);
+        if (plan is null || RunStart.ReadFrom(header) is null) return "this file is not the replay of a level run this game has";
+        return header[LevelRunHeader.Build] == LevelRunHeader.Fingerprint(plan) ? null : ReplayDirector.OtherBuildMessage;
     }
 }

@@ -23,10 +23,20 @@ public static class LevelScenes
         BuildFile(world, path);
     }
 
+    /// <summary>Fills the scene with one of the player's own lines, recorded like any level.</summary>
+    public static void BuildPlayerLine(World world, PlayerLines.Line line)
+    {
+        world.GetSystem<LevelRunRecorder>()?.Begin(line.Scene, line.Text);
+        LevelBuilder.Build(world, line.Plan);
+    }
+
     /// <summary>The text of the plan of the level scene <paramref name="sceneName"/>, "" when there is none.</summary>
-    public static string PlanTextOf(string sceneName) =>
+    public static string PlanTextOf(World world, string sceneName) => PlanTextOf(sceneName) ?? world.GetSystem<PlayerLines>()?.PlanTextOf(sceneName) ?? "";
+
+    /// <summary>The text of the shipped plan of "Level1" to "Level20", or null for another scene.</summary>
+    public static string? PlanTextOf(string sceneName) =>
         sceneName.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(sceneName.AsSpan(5), out int n) && n is >= 1 and <= SceneNames.LevelCount
-            ? ReadPlanText(PlanPath(n)) : "";
+            ? ReadPlanText(PlanPath(n)) : null;
 
     static string ReadPlanText(string path)
     {

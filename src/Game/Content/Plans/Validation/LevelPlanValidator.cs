@@ -11,9 +11,13 @@ namespace TrainGame.Game.Content.Plans.Validation;
 /// </summary>
 public static class LevelPlanValidator
 {
-    public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file)
+    /// <param name="plan">The plan read.</param>
+    /// <param name="file">The file name the errors name.</param>
+    /// <param name="playerLine">A plan of the player's own, from the data folder's levels/: it has no
+    /// level number of the twenty, so the number and the rules of a numbered level do not apply.</param>
+    public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file, bool playerLine = false)
     {
-        var check = new PlanCheck(plan, file);
+        var check = new PlanCheck(plan, file) { PlayerLine = playerLine };
         TopLevelChecks.Run(check);
         int before = check.Errors.Count;
         LineChecks.Run(check);
@@ -26,7 +30,7 @@ public static class LevelPlanValidator
         StationChecks.Run(check);
         EventChecks.Run(check);
         SceneryChecks.Run(check);
-        LevelRules.Run(check);
+        if (!playerLine) LevelRules.Run(check);
         if (check.Errors.Count == 0) TimingChecks.Run(check);
         return check.Errors;
     }
