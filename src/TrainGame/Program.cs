@@ -4,6 +4,7 @@ using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Storage;
 using TrainGame.Game;
+using TrainGame.Game.Content.Levels;
 using TrainGame.Game.Content.Plans.Validation;
 using TrainGame.Game.State;
 using TrainGame.Hosting;
@@ -63,9 +64,6 @@ public static class Program
             }
             catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
         }
-        string scene = options.Scene ?? SceneNames.Menu;
-        if (!GameSetup.IsInBuild(scene))
-            return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))}");
 
         var log = new Log { MinimumLevel = LogLevel.Info };
         log.AddSink(Log.ConsoleSink);
@@ -76,6 +74,9 @@ public static class Program
             Console.Error.WriteLine($"TrainGame: {e.Message}");
             return ExitFailed;
         }
+        string scene = options.Scene ?? SceneNames.Menu;
+        if (!GameSetup.IsInBuild(scene) && !IsPlayerLine(scene, data))
+            return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))} and the player's lines (Line-NAME for levels/NAME.json in the data folder)");
         log.Info($"data folder {data.Path}");
         if (replayHeader is not null && KeptRun.Refusal(replayHeader, data) is { } refusal) return BadInput($"--replay: {refusal}");
 
@@ -111,6 +112,9 @@ public static class Program
         log.Info($"{report.Frames} frames, first after {report.StartupMs:0} ms, peak memory {report.PeakMemoryMb:0} MiB");
         return ExitOk;
     }
+
+    static bool IsPlayerLine(string scene, DataFolder data) =>
+        SceneNames.IsPlayerLine(scene) && PlayerLines.Read(Path.Combine(data.Path, PlayerLines.FolderName)).PlanTextOf(scene) is not null;
 
     static InputRecordingWriter CreateRecording(string path, RecordingHeader header)
     {

@@ -13,7 +13,8 @@ public sealed class Autopilot : GameBehaviour
     AutopilotDriver? driver;
     HudControls? controls;
 
-    /// <summary>The plan to drive; read from the shipped plans by the scene's build index when not set.</summary>
+    /// <summary>The plan to drive; when not set, the player's line of the scene's name or the
+    /// shipped plan of the scene's build index.</summary>
     public LevelPlan? Plan;
 
     /// <summary>The driver, once the level has started.</summary>
@@ -24,7 +25,8 @@ public sealed class Autopilot : GameBehaviour
 
     protected override void Start()
     {
-        Plan ??= LevelPlanLoader.Load(PlanPath(ActiveSceneIndex));
+        Plan ??= World.GetSystem<Content.Levels.PlayerLines>()?.Lines.FirstOrDefault(l => l.Scene == ActiveSceneName)?.Plan
+            ?? LevelPlanLoader.Load(PlanPath(ActiveSceneIndex));
         var drive = DrivePlan.From(Plan);
         driver = new AutopilotDriver(drive, 0f);
         controls = new HudControls(World);

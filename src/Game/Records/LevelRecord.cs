@@ -17,5 +17,6 @@ public sealed class LevelRecord
     /// <summary>A best time left of at least this share of the clock earns the "fast" badge.</summary>
     public const float FastShare = 0.3f;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsFast => clock > 0 && bestTimeLeft >= clock * FastShare;
 }

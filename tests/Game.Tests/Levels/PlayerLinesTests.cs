@@ -59,4 +59,17 @@ public sealed class PlayerLinesTests
         File.Delete(Path.Combine(levels, "broken.json"));
         Assert.Equal(0, ProgramRunner.Headless("--check-levels", levels).ExitCode);
     }
+
+    [Fact]
+    public void The_example_plan_of_the_format_page_is_a_line_the_game_plays()
+    {
+        string page = File.ReadAllText(Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../docs/level-format.md")));
+        int start = page.IndexOf("```jsonc\n", StringComparison.Ordinal) + "```jsonc\n".Length;
+        string example = page[start..page.IndexOf("```", start, StringComparison.Ordinal)];
+
+        var result = Game.Content.Plans.LevelPlanLoader.Parse(example, "short-hop.json", playerLine: true);
+
+        Assert.True(result.Ok, string.Join("\n", result.Errors));
+        Assert.Equal("Short Hop", result.Plan!.Title);
+    }
 }
