@@ -58,8 +58,15 @@ public static class DesktopInputMapping
         frame.RightStick = new Vector2(pad.RightStick.X, -pad.RightStick.Y);
         frame.LeftTrigger = Math.Clamp(pad.LeftTrigger, 0f, 1f);
         frame.RightTrigger = Math.Clamp(pad.RightTrigger, 0f, 1f);
+        frame.PadFamily = FamilyOf(pad.Name);
         return frame;
     }
+
+    static readonly string[] ShapeNames = ["PS3", "PS4", "PS5", "PlayStation", "DualShock", "DualSense", "Sony"];
+
+    /// <summary>The pad's family from the name its mapping gives; pads that do not say use letters.</summary>
+    public static GamepadFamily FamilyOf(string padName) =>
+        ShapeNames.Any(n => padName.Contains(n, StringComparison.OrdinalIgnoreCase)) ? GamepadFamily.Shapes : GamepadFamily.Letters;
 
     /// <summary>Raylib and the engine share most key names; digits and the keypad differ.</summary>
     static Dictionary<string, Key> BuildKeys()

@@ -22,6 +22,7 @@ static class IconPainter
         ["arrow_up"] = c => Arrow(c.Turned(3)),
         ["reverse"] = Reverse,
         ["door"] = Door,
+        ["door_close"] = DoorClose,
         ["coin"] = Coin,
         ["lock"] = Lock,
         ["star"] = Star,
@@ -109,6 +110,15 @@ static class IconPainter
         c.Line(0.5f, 0.12f, 0.5f, 0.88f, 0.06f);
         c.Rect(0.3f, 0.2f, 0.14f, 0.24f, 0.03f);
         c.Rect(0.56f, 0.2f, 0.14f, 0.24f, 0.03f);
+    }
+
+    /// <summary>The door with its two leaves sliding together.</summary>
+    static void DoorClose(IconCanvas c)
+    {
+        c.Frame(0.22f, 0.1f, 0.56f, 0.8f, 0.06f);
+        c.Line(0.5f, 0.12f, 0.5f, 0.88f, 0.06f);
+        c.Polygon(V(0.28f, 0.38f), V(0.28f, 0.62f), V(0.44f, 0.5f));
+        c.Polygon(V(0.72f, 0.38f), V(0.72f, 0.62f), V(0.56f, 0.5f));
     }
 
     static void Coin(IconCanvas c)

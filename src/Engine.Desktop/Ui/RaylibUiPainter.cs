@@ -61,6 +61,11 @@ public sealed class RaylibUiPainter : IDisposable
     {
         if (c.Color.A <= 0 || c.Size.X <= 0 || c.Size.Y <= 0) return;
         var color = c.Color.ToRaylib();
+        if (c.Outline > 0)
+        {
+            RoundedOutline(c.Position, c.Size, c.CornerRadius, c.Outline, color);
+            return;
+        }
         if (c.FillMethod == FillMethod.None || c.Fill >= 1f)
         {
             RoundedRect(c.Position, c.Size, c.CornerRadius, color);
@@ -85,6 +90,17 @@ public sealed class RaylibUiPainter : IDisposable
         if (radius <= 0 || shortSide <= 0) { Raylib.DrawRectangleRec(rect, color); return; }
         float roundness = Math.Min(1f, 2 * radius / shortSide);
         Raylib.DrawRectangleRounded(rect, roundness, Math.Clamp((int)(radius * 0.6f), 4, 24), color);
+    }
+
+    static void RoundedOutline(Vector2 position, Vector2 size, float radius, float width, Raylib_cs.Color color)
+    {
+        // raylib strokes outside the rectangle it is given; shrink it so the ring keeps to the box.
+        var rect = new Rectangle(position + new Vector2(width), size - new Vector2(2 * width));
+        float shortSide = MathF.Min(rect.Width, rect.Height);
+        if (shortSide <= 0) return;
+        float inner = MathF.Max(0, radius - width);
+        float roundness = Math.Min(1f, 2 * inner / shortSide);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, Math.Clamp((int)(inner * 0.6f), 6, 32), width, color);
     }
 
     /// <summary>Icons clip a linear fill on screen, which only holds while they are not rotated;

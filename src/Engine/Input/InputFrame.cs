@@ -38,6 +38,9 @@ public sealed class InputFrame : IEquatable<InputFrame>
     /// <summary>Right trigger, 0 released to 1 fully pulled.</summary>
     public float RightTrigger { get; set; }
 
+    /// <summary>How the connected pad labels its buttons.</summary>
+    public GamepadFamily PadFamily { get; set; }
+
     /// <summary>Fingers on a touch screen; empty on a desktop, where the mouse plays finger 0.</summary>
     public List<TouchPoint> Touches { get; } = [];
 
@@ -46,7 +49,7 @@ public sealed class InputFrame : IEquatable<InputFrame>
         var copy = new InputFrame
         {
             DeltaTime = DeltaTime, WindowSize = WindowSize, Pointer = Pointer, Buttons = Buttons, Keys = Keys,
-            Gamepad = Gamepad, LeftStick = LeftStick, RightStick = RightStick, LeftTrigger = LeftTrigger, RightTrigger = RightTrigger,
+            Gamepad = Gamepad, PadFamily = PadFamily, LeftStick = LeftStick, RightStick = RightStick, LeftTrigger = LeftTrigger, RightTrigger = RightTrigger,
         };
         copy.Touches.AddRange(Touches);
         return copy;
@@ -55,7 +58,7 @@ public sealed class InputFrame : IEquatable<InputFrame>
     public bool Equals(InputFrame? other) =>
         other is not null
         && DeltaTime.Equals(other.DeltaTime) && WindowSize.Equals(other.WindowSize) && Pointer.Equals(other.Pointer)
-        && Buttons == other.Buttons && Keys == other.Keys && Gamepad == other.Gamepad
+        && Buttons == other.Buttons && Keys == other.Keys && Gamepad == other.Gamepad && PadFamily == other.PadFamily
         && LeftStick.Equals(other.LeftStick) && RightStick.Equals(other.RightStick)
         && LeftTrigger.Equals(other.LeftTrigger) && RightTrigger.Equals(other.RightTrigger)
         && Touches.SequenceEqual(other.Touches);

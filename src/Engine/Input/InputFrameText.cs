@@ -6,7 +6,7 @@ namespace TrainGame.Engine.Input;
 
 /// <summary>
 /// One <see cref="InputFrame"/> as one line of text, for recordings:
-/// <c>dt=0.016666668 win=1280x720 ptr=640,360 btn=L keys=Space,W pad=South ls=0.5,-1 rs=0,0 lt=0.2 rt=1 touch=0:10,20:Began;1:5,6:Moved</c>.
+/// <c>dt=0.016666668 win=1280x720 ptr=640,360 btn=L keys=Space,W pad=South fam=Shapes ls=0.5,-1 rs=0,0 lt=0.2 rt=1 touch=0:10,20:Began;1:5,6:Moved</c>.
 /// Numbers are written in their shortest exact form, so a line reads back to the same bits.
 /// dt, win and ptr are always written; the other fields only when they hold something.
 /// </summary>
@@ -23,6 +23,7 @@ public static class InputFrameText
         if (frame.Buttons != PointerButtons.None) sb.Append(" btn=").Append(ButtonLetters(frame.Buttons));
         if (!frame.Keys.IsEmpty) sb.Append(" keys=").AppendJoin(',', frame.Keys.Keys);
         if (frame.Gamepad != GamepadButtons.None) sb.Append(" pad=").AppendJoin(',', Enum.GetValues<GamepadButtons>().Where(b => b != GamepadButtons.None && frame.Gamepad.HasFlag(b)));
+        if (frame.PadFamily != GamepadFamily.Letters) sb.Append(" fam=").Append(frame.PadFamily);
         if (frame.LeftStick != Vector2.Zero) sb.Append(" ls=").Append(Pair(frame.LeftStick));
         if (frame.RightStick != Vector2.Zero) sb.Append(" rs=").Append(Pair(frame.RightStick));
         if (frame.LeftTrigger != 0) sb.Append(" lt=").Append(Num(frame.LeftTrigger));
@@ -61,6 +62,7 @@ public static class InputFrameText
             case "btn": frame.Buttons = ParseButtons(value); break;
             case "keys": frame.Keys = ParseKeys(value); break;
             case "pad": frame.Gamepad = ParseGamepad(value); break;
+            case "fam": frame.PadFamily = ParseFamily(value); break;
             case "ls": frame.LeftStick = ParsePair(value, ','); break;
             case "rs": frame.RightStick = ParsePair(value, ','); break;
             case "lt": frame.LeftTrigger = ParseNum(value); break;
@@ -127,6 +129,10 @@ public static class InputFrameText
         }
         return buttons;
     }
+
+    static GamepadFamily ParseFamily(string s) =>
+        Enum.TryParse<GamepadFamily>(s, ignoreCase: false, out var f) && Enum.IsDefined(f) && !IsNumeric(s)
+            ? f : throw new FormatException($"'{Clip(s)}' is not a pad family");
 
     static TouchPoint ParseTouch(string s)
     {

@@ -26,6 +26,7 @@ public sealed partial class InputSystem : WorldSystem
     InputFrame current = new();
     InputFrame previous = new();
     bool hasPrevious;
+    GamepadButtons consumed;
 
     public InputSystem(IInputSource source) => Source = source;
 
@@ -76,13 +77,25 @@ public sealed partial class InputSystem : WorldSystem
     public bool AnyKeyDown => !current.Keys.Except(previous.Keys).IsEmpty;
 
     public bool GetGamepadButton(GamepadButtons button) => (current.Gamepad & button) != 0;
-    public bool GetGamepadButtonDown(GamepadButtons button) => (current.Gamepad & button) != 0 && (previous.Gamepad & button) == 0;
+    public bool GetGamepadButtonDown(GamepadButtons button) => (current.Gamepad & button & ~consumed) != 0 && (previous.Gamepad & button) == 0;
+
+    /// <summary>The press of <paramref name="button"/> has been acted on: for the rest of the frame
+    /// it no longer reads as pressed, so the press that closed a pop-up does not also brake the train.</summary>
+    public void Consume(GamepadButtons button) => consumed |= button;
     public bool GetGamepadButtonUp(GamepadButtons button) => (current.Gamepad & button) == 0 && (previous.Gamepad & button) != 0;
 
     public Vector2 LeftStick => current.LeftStick;
     public Vector2 RightStick => current.RightStick;
     public float LeftTrigger => current.LeftTrigger;
     public float RightTrigger => current.RightTrigger;
+
+    /// <summary>How the connected pad labels its buttons.</summary>
+    public GamepadFamily PadFamily => current.PadFamily;
+
+    /// <summary>The device the player used last: a pad button or a stick or trigger pushed past
+    /// half way makes it the pad; a key, a mouse button or a mouse movement makes it the keyboard
+    /// and mouse. It starts as the keyboard and mouse.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -119,8 +132,26 @@ public sealed partial class InputSystem : WorldSystem
         previous = hasPrevious ? current : new InputFrame { WindowSize = frame.WindowSize, Pointer = frame.Pointer };
         current = frame;
         hasPrevious = true;
+        consumed = GamepadButtons.None;
         PointerDelta = current.Pointer - previous.Pointer;
         DeriveTouches();
         PrimaryPointer = DerivePrimaryPointer();
+        LastDevice = DeviceUsed() ?? LastDevice;
+    }
+
+    /// <summary>Half a deflection: sticks resting a little off centre must not claim the player.</summary>
+    const float DeviceThreshold = 0.5f;
+
+    /// <summary>Pointer travel in one frame that counts as using the mouse, in pixels.</summary>
+    const float PointerThreshold = 3f;
+
+    InputDevice? DeviceUsed()
+    {
+        bool pad = (current.Gamepad & ~previous.Gamepad) != 0
+            || current.LeftStick.Length() > DeviceThreshold || current.RightStick.Length() > DeviceThreshold
+            || current.LeftTrigger > DeviceThreshold || current.RightTrigger > DeviceThreshold;
+        if (pad) return InputDevice.Gamepad;
+        bool keyboard = AnyKeyDown || (current.Buttons & ~previous.Buttons) != 0 || PointerDelta.Length() > PointerThreshold;
+        return keyboard ? InputDevice.KeyboardMouse : null;
     }
 }

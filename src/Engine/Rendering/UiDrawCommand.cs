@@ -30,6 +30,8 @@ public struct UiDrawCommand
     public Vector2 Size;
     public Color Color;
     public float CornerRadius;
+    /// <summary>For a panel: above 0, only its edge is drawn, this many pixels wide (the focus ring).</summary>
+    public float Outline;
     public string? Icon;
     /// <summary>Portion shown, 0..1, for <see cref="FillMethod"/> other than None.</summary>
     public float Fill;

@@ -18,6 +18,12 @@ public abstract class Selectable : Component
     /// <summary>The image tinted by state; the image on the same object unless set.</summary>
     public Image? TargetImage { get => targetImage ?? GetComponent<Image>(); set => targetImage = value; }
 
+    /// <summary>False keeps the pad's focus off it (a card that any press dismisses).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Takes the pad's focus first when its screen or pop-up appears (the main action).</summary>
+    public bool FocusFirst { get; set; }
+
     public Color NormalColor { get; set; } = Color.White;
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);

@@ -30,6 +30,29 @@ public sealed class UiCollector
             if (Shown<Image>(node.Element) is { } image) AddImage(node, image, commands);
             if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
         }
+        AddFocusRing(world, commands);
+    }
+
+    /// <summary>Colour of the pad's focus ring: a warm white that reads on every panel colour.</summary>
+    public static readonly Color FocusRingColor = new(1f, 0.93f, 0.55f);
+
+    /// <summary>The ring's width and its gap from the element, in reference pixels.</summary>
+    const float RingWidth = 4f, RingGap = 5f;
+
+    /// <summary>A rounded frame around the element holding the pad's focus, drawn over everything.</summary>
+    void AddFocusRing(World world, List<UiDrawCommand> commands)
+    {
+        if (world.GetSystem<UiEventSystem>()?.Focus is not { ShowsRing: true, Focused: { } focused }) return;
+        if (layout.Find(focused) is not { } node) return;
+        var scale = node.Scale;
+        float width = RingWidth * scale.Y, gap = RingGap * scale.Y;
+        var size = node.ScreenSize + new Vector2(2 * (gap + width));
+        var topLeft = node.ScreenCentre - size * 0.5f;
+        float radius = Shown<Image>(node.Element) is { } image ? image.CornerRadius * scale.Y + gap + width : width;
+        commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Panel, Position = topLeft, Size = size, Color = FocusRingColor, CornerRadius = radius, Outline = width,
+        });
     }
 
     /// <summary>Every label that shows something (not empty, not squashed to nothing, not fully

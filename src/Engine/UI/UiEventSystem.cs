@@ -28,6 +28,9 @@ public sealed class UiEventSystem : WorldSystem
     /// <summary>The pointer is over an element that catches it.</summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>The pad's focus among the shown buttons (see <see cref="UiFocus"/>).</summary>
+    public UiFocus Focus { get; } = new();
+
     /// <summary>The collider object holding the pointer, or null.</summary>
     public SceneObject? PressedObject => picked;
 
@@ -48,6 +51,7 @@ public sealed class UiEventSystem : WorldSystem
         if (pointer.Pressed) Press(pointer, hit, handlerUnder, input.ScreenSize);
         else if (pointer.Held) Drag();
         if (pointer.Released) Release(handlerUnder, pointer.Canceled);
+        Focus.Update(layout, input, World.Clock.UnscaledDeltaTime);
     }
 
     void Press(PointerState pointer, int hit, SceneObject? handlerUnder, Vector2 screenSize)

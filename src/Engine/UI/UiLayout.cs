@@ -19,6 +19,7 @@ public sealed class UiLayout
     World? canvasesWorld;
     int canvasesRegistryVersion = -1, canvasesHierarchyVersion = -1;
     Camera? camera;
+    float playerScale = 1f;
 
     public IReadOnlyList<UiNode> Nodes => nodes;
     public Vector2 ScreenSize { get; private set; }
@@ -37,6 +38,7 @@ public sealed class UiLayout
             // Canvas space: reference pixels from the bottom left, +y up.
             var toScreen = new Matrix3x2(scale, 0, 0, -scale, 0, screenSize.Y);
             int index = Add(new UiNode(canvas.SceneObject, -1, Vector2.Zero, screenSize / scale, toScreen));
+            playerScale = canvas.PlayerScale;
             foreach (var child in canvas.Transform.Children) Visit(child.SceneObject, index);
         }
         camera = null;
@@ -90,6 +92,7 @@ public sealed class UiLayout
         var xAxis = Vector3.Transform(Vector3.UnitX, o.Transform.LocalRotation);
         float angle = MathF.Atan2(xAxis.Y, xAxis.X);
         var scale = o.Transform.LocalScale;
+        if (playerScale > 0 && o.GetComponent<KeepsWindowSize>() is { Enabled: true }) scale /= playerScale;
         var toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPosition);
         int index = Add(new UiNode(o, parentIndex, -size * pivot, size, toParent * parent.ToScreen));
         foreach (var child in o.Transform.Children) Visit(child.SceneObject, index);

@@ -17,6 +17,10 @@ public sealed class Autopilot : GameBehaviour
     /// shipped plan of the scene's build index.</summary>
     public LevelPlan? Plan;
 
+    /// <summary>Where the plan is read when <see cref="Plan"/> is not set; the shipped plan of the
+    /// scene's build index when this is not set either.</summary>
+    public string? PlanFile;
+
     /// <summary>The driver, once the level has started.</summary>
     public AutopilotDriver? Driver => driver;
 
@@ -25,8 +29,19 @@ public sealed class Autopilot : GameBehaviour
 
     protected override void Start()
     {
-        Plan ??= World.GetSystem<Content.Levels.PlayerLines>()?.Lines.FirstOrDefault(l => l.Scene == ActiveSceneName)?.Plan
-            ?? LevelPlanLoader.Load(PlanPath(ActiveSceneIndex));
+        Plan ??= World.GetSystem<Content.Levels.PlayerLines>()?.Lines.FirstOrDefault(l => l.Scene == ActiveSceneName)?.Plan;
+        if (Plan is null)
+        {
+            var read = LevelPlanLoader.LoadFile(PlanFile ?? PlanPath(ActiveSceneIndex));
+            if (!read.Ok)
+            {
+                // The level shows the refusal itself; there is nothing to drive.
+                World.Log.Warning($"autopilot: stands down, the plan is refused ({read.Errors[0]})");
+                Enabled = false;
+                return;
+            }
+            Plan = read.Plan!;
+        }
         var drive = DrivePlan.From(Plan);
         driver = new AutopilotDriver(drive, 0f);
         controls = new HudControls(World);

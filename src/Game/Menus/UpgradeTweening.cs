@@ -43,14 +43,16 @@ public sealed partial class UpgradeTweening : GameBehaviour
         if (GameManager.Instance is { } profile) totalCoinText.Value = profile.totalCoins.ToString();
     }
 
-    /// <summary>Buys the locomotive shown, when the balance allows.</summary>
+    /// <summary>Buys the locomotive shown, when the balance allows; otherwise says so.</summary>
     public void Buy_Train()
     {
         int i = GameEnums.i_CurrentTrainSelected;
         DebugLog("BuyTrain:: " + i);
         if (GameManager.Instance is not { } profile) return;
+        int coins = profile.totalCoins;
         profile.RequestToBuyTrain(TrainCost[i], i, GAME_STATE.TRAIN_SELECTION);
         if (profile.Owns(i)) BuyTrainSuccess();
+        else ShowNotEnoughCoins(coins, TrainCost[i]);
     }
 
     /// <summary>Switches the panel to the owned state.</summary>

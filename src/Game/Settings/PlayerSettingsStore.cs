@@ -53,6 +53,11 @@ public sealed class PlayerSettingsStore : WorldSystem
         return world.AddSystem(new PlayerSettingsStore(folder, world.Log));
     }
 
+    /// <summary>The settings in force in <paramref name="world"/>: its store's (made beside the
+    /// progress store when there is one), else the defaults (a world built for a test).</summary>
+    public static PlayerSettings CurrentIn(World world) =>
+        world.GetSystem<PlayerSettingsStore>()?.Current ?? (world.GetSystem<PreferenceStore>() is null ? PlayerSettings.Defaults : Of(world).Current);
+
     /// <summary>True while a change has not been written yet.</summary>
     public bool HasUnsavedChanges => unsaved;
 
@@ -92,6 +97,9 @@ public sealed class PlayerSettingsStore : WorldSystem
             log.Warning($"settings: {FileName} could not be read; using the default settings");
             return PlayerSettings.Defaults;
         }
+        // Each binding that could not be used was replaced by its default; say which, once.
+        foreach (var problem in read.Controls?.Problems ?? [])
+            log.Warning($"settings: {FileName}: {problem}");
         return read.Normalized();
     }
 

@@ -5,8 +5,10 @@ using TrainGame.Engine.Desktop.Input;
 using TrainGame.Engine.Desktop.Rendering;
 using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
+using TrainGame.Engine.Input;
 using TrainGame.Engine.Platform;
 using TrainGame.Game.Settings;
+using TrainGame.Game.Settings.Controls;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -14,7 +16,7 @@ namespace TrainGame.Hosting;
 /// <summary>
 /// Runs the game in a window: each frame reads the window's input, runs the world, fills the
 /// frame description and draws it (3D, then UI), until the window closes, the game quits, the
-/// frame limit is reached or the replay ends. F11 toggles fullscreen. While the window is out of
+/// frame limit is reached or the replay ends. The fullscreen key (F11 unless rebound) toggles fullscreen. While the window is out of
 /// focus the game is paused (no world frames) and muted; replays are never paused.
 /// </summary>
 static class WindowedHost
@@ -52,9 +54,10 @@ static class WindowedHost
                 clock.Restart();
                 float dt = window.BeginFrame();
                 var live = input.Poll();
-                if (live.KeysPressed.Contains("F11")) window.ToggleFullscreen();
                 bool paused = !session.IsReplay && focus.Update(live.Focused) && display.Store.Current.PauseOnFocusLoss;
                 if (!paused) session.Step(dt);
+                if (!paused && session.World.GetSystem<InputSystem>() is { } played && display.Store.Current.Controls.Pressed(played, ControlAction.Fullscreen))
+                    window.ToggleFullscreen();
                 var screen = new Vector2(window.Width, window.Height);
                 session.Collect(screen);
                 renderer.Draw(session.Frame, window.Width, window.Height);

@@ -107,14 +107,14 @@ public sealed class HudTests : IDisposable
         level.SkipIntro();
         level.Input.Hold(Key.W);
         level.World.Frame(1f / 60f);
-        Assert.Equal(Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        Assert.Equal(Game.Content.Hud.DrivingControls.ThrottleStep, Hud.scrollbar.Value, 4);
         level.Run(1f);
         float held = Hud.scrollbar.Value;
         Assert.InRange(held, 0.3f, 0.45f);
         level.Input.Release(Key.W);
         level.Input.Hold(Key.Down);
         level.World.Frame(1f / 60f);
-        Assert.Equal(held - Game.Content.Hud.KeyboardControls.ThrottleStep, Hud.scrollbar.Value, 4);
+        Assert.Equal(held - Game.Content.Hud.DrivingControls.ThrottleStep, Hud.scrollbar.Value, 4);
     }
 
     [Fact]
@@ -130,6 +130,46 @@ public sealed class HudTests : IDisposable
         level.Input.Hold(Key.W);
         level.Run(0.5f);
         Assert.Equal(0f, Hud.scrollbar.Value);
+    }
+
+    [Fact]
+    public void The_pause_cards_sound_button_is_the_sound_switch_and_shows_its_state()
+    {
+        level.SkipIntro();
+        var prefs = level.World.RequireSystem<Engine.Storage.PreferenceStore>();
+        var sounds = Game.State.SoundManager.instance!;
+        var ears = level.World.FindFirst<Engine.Audio.AudioListener>()!;
+        Hud.OnClick("PauseBtn");
+        Assert.Equal("sound_on", Hud.SoundIcon!.Icon);
+
+        Assert.True(UiTestDriver.Click(level.World, "pSound"));
+        level.World.Frame(1f / 60f);
+        Assert.True(sounds.IsOff);
+        Assert.Equal(2, prefs.GetInt("OFF"));
+        Assert.Equal("sound_off", Hud.SoundIcon.Icon);
+        Assert.False(ears.Enabled);
+
+        Assert.True(UiTestDriver.Click(level.World, "pSound"));
+        level.World.Frame(1f / 60f);
+        Assert.False(sounds.IsOff);
+        Assert.Equal(1, prefs.GetInt("OFF"));
+        Assert.Equal("sound_on", Hud.SoundIcon.Icon);
+        Assert.True(ears.Enabled);
+    }
+
+    [Fact]
+    public void Opening_the_throttle_plays_the_station_announcement_once()
+    {
+        level.SkipIntro();
+        var announcements = Game.State.SoundManager.instance!.LEV_SRC;
+        Hud.scrollbar.Value = 0f;
+        Assert.Equal(0, announcements.OneShotCount);
+
+        Hud.scrollbar.Value = 0.2f;
+        Hud.scrollbar.Value = 0f;
+        Hud.scrollbar.Value = 0.4f;
+
+        Assert.Equal(1, announcements.OneShotCount);
     }
 
     static IEnumerable<Engine.Scenes.Transform> Descendants(Engine.Scenes.Transform t) =>

@@ -1,3 +1,5 @@
+using TrainGame.Engine.Input;
+using TrainGame.Engine.UI;
 using TrainGame.Game.Content.Menus;
 using TrainGame.Game.Menus;
 using TrainGame.Game.State;
@@ -110,6 +112,32 @@ public sealed class GarageTests
         Assert.True(Garage.Buy_Btn.ActiveSelf);
         Assert.False(Garage.PlayBtn.ActiveSelf);
         Assert.True(game.Log.Contains("Sorry you dont have enough coins"));
+        Assert.True(game.Object("NotEnoughCoins").ActiveSelf);
+        Assert.Contains($"costs {price} coins and you have {price - 1}", game.Object("Why").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Enter_asks_before_spending_and_a_second_enter_buys()
+    {
+        using var game = OpenGarage();
+        int price = UpgradeScene.Prices[1];
+        SetCoins(game, price + 5);
+        Browse(game, "NEXT_BTN");
+
+        game.Input.Hold(Key.Enter);
+        game.Frames(1);
+        game.Input.Release(Key.Enter);
+        game.Frames(1);
+        Assert.True(game.Object("BuyQuestion").ActiveSelf);
+        Assert.Equal(price + 5, game.Profile.totalCoins);
+
+        game.Input.Hold(Key.Enter);
+        game.Frames(1);
+        game.Input.Release(Key.Enter);
+        game.Frames(1);
+        Assert.False(game.Object("BuyQuestion").ActiveSelf);
+        Assert.Equal(5, game.Profile.totalCoins);
+        Assert.True(game.Profile.Owns(1));
     }
 
     [Fact]

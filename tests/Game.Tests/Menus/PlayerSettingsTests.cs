@@ -32,7 +32,7 @@ public sealed class PlayerSettingsTests : IDisposable
     {
         var (world, store) = Open();
         Assert.Equal(PlayerSettings.Defaults, store.Current);
-        store.Change(s => s with { MasterVolume = 0.3f, Fullscreen = true, ResolutionWidth = 1920, ResolutionHeight = 1080, UiScale = 1.25f, MuteOnFocusLoss = false });
+        store.Change(s => s with { MasterVolume = 0.3f, Fullscreen = true, ResolutionWidth = 1920, ResolutionHeight = 1080, UiScale = 0.8f, MuteOnFocusLoss = false });
         Assert.False(File.Exists(SettingsFile));
         world.Frame(0.016f);
         Assert.True(File.Exists(SettingsFile));

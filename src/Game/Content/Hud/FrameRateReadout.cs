@@ -5,6 +5,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Settings;
+using TrainGame.Game.Settings.Controls;
 using TrainGame.Game.Toggles;
 using static TrainGame.Game.Content.Hud.UiKit;
 
@@ -12,15 +13,12 @@ namespace TrainGame.Game.Content.Hud;
 
 /// <summary>
 /// The frame-rate readout: a small text at the bottom right of the screen written by
-/// <see cref="FPSHUD"/>, off unless the player's settings say otherwise. F3 switches it and the
-/// choice is kept in the settings. It hangs on the canvas itself, so it also shows over the
+/// <see cref="FPSHUD"/>, off unless the player's settings say otherwise. Its key (F3 unless
+/// rebound) switches it and the choice is kept in the settings. It hangs on the canvas itself, so it also shows over the
 /// pop-ups and while the driving HUD is hidden.
 /// </summary>
 public sealed class FrameRateReadout : Component
 {
-    /// <summary>The key that switches the readout.</summary>
-    public const Key ToggleKey = Key.F3;
-
     /// <summary>The readout's text object, shown while the setting is on.</summary>
     public SceneObject Readout { get; private set; } = null!;
 
@@ -44,7 +42,7 @@ public sealed class FrameRateReadout : Component
 
     protected override void Update()
     {
-        if (World.GetSystem<InputSystem>()?.GetKeyDown(ToggleKey) == true)
+        if (World.GetSystem<InputSystem>() is { } input && PlayerSettingsStore.CurrentIn(World).Controls.Pressed(input, ControlAction.FrameRate))
         {
             bool next = !Wanted;
             if (Settings is { } settings) settings.Change(s => s with { ShowFrameRate = next });

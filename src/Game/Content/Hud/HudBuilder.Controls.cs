@@ -2,6 +2,7 @@ using System.Numerics;
 using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
+using TrainGame.Game.Settings.Controls;
 using static TrainGame.Game.Content.Hud.UiKit;
 
 namespace TrainGame.Game.Content.Hud;
@@ -46,6 +47,12 @@ public sealed partial class HudBuilder
         scrollbar.Handle = handle.SceneObject.GetComponent<UIRect>();
         scrollbar.SetValueWithoutNotify(0f);
         hud.scrollbar = scrollbar;
+        // The station announcement sounds as the driver first opens the throttle and pulls away.
+        var leaving = MethodBinding.Call(level, "OnShotSound", ui.World.Log);
+        scrollbar.OnValueChanged.AddListener(v =>
+        {
+            if (v > 0) leaving();
+        });
         var prompt = bar.AddComponent<Driving.ThrottlePrompt>();
         prompt.Throttle = scrollbar;
         prompt.Parts = [arrow, hint];
@@ -103,8 +110,16 @@ public sealed partial class HudBuilder
     void HornButton(SceneObject root) =>
         OnClick(ui.IconButton(root, "Horn", "horn", BottomLeft, new Vector2(372, 92), new Vector2(108, 108), Prefabs.Paint.Hex("#C8871E"), "HORN  H"), "horn");
 
-    void LightButton(SceneObject root) =>
-        OnClick(ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  L"), "LightCheck");
+    /// <summary>The light switch, amber while the headlamp is lit.</summary>
+    void LightButton(SceneObject root)
+    {
+        var button = ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  L");
+        OnClick(button, "LightCheck");
+        var state = button.SceneObject.AddComponent<ShowsState>();
+        state.IsOn = () => Driving.HeadlampAuto.IsLit;
+        state.On = Prefabs.Paint.Hex("#C8871E");
+        state.Off = PanelColor;
+    }
 
     void CameraButton(SceneObject root) =>
         OnClick(ui.IconButton(root, "CameraBtn", "camera", Left, new Vector2(64, 140), new Vector2(88, 88), PanelColor, "VIEW  C"), "CameraCheck");
@@ -123,6 +138,7 @@ public sealed partial class HudBuilder
     {
         var door = ui.TextButton(root, second ? "l4Door_Btn2" : "l4Door_Btn", "OPEN DOORS", BottomCentre, new Vector2(0, 250), new Vector2(300, 80), Go, "door", 26);
         OnClick(door, second ? "Doorbtn_next2" : "Doorbtn_next");
+        door.SceneObject.AddComponent<ActionShortcut>().Action = ControlAction.Doors;
         door.SceneObject.SetActive(false);
         if (second) train.l4Door_Btn2 = door.SceneObject; else train.l4Door_Btn = door.SceneObject;
     }
@@ -141,11 +157,17 @@ public sealed partial class HudBuilder
     void CabHints(SceneObject root)
     {
         var group = ui.Element(root, "GroupBtns", BottomCentre, new Vector2(0, 170), new Vector2(420, 26));
-        ui.Caption(group, "Label", "W / S move the lever a notch", 15, Muted, bold: true);
+        PromptText.On(ui.Caption(group, "Label", "{ThrottleUp} / {ThrottleDown} move the lever a notch", 15, Muted, bold: true));
         hud.GroupBtns = group;
     }
 
     void KeyHint(SceneObject root) =>
-        ui.Label(root, "KeyHint", "W/S throttle  ·  Space brake  ·  R reverse  ·  A/D turn  ·  H horn  ·  L light  ·  C view  ·  Esc pause",
-            BottomCentre, new Vector2(0, 14), new Vector2(900, 18), 13, Muted);
+        PromptText.On(ui.Label(root, "KeyHint", KeyHintTemplate, BottomCentre, new Vector2(0, 14), new Vector2(900, 18), 13, Muted),
+            PadHintTemplate);
+
+    const string KeyHintTemplate =
+        "{ThrottleUp}/{ThrottleDown} throttle  ·  {Brake} brake  ·  {Reverse} reverse  ·  {TurnLeft}/{TurnRight} turn  ·  {Horn} horn  ·  {Light} light  ·  {Camera} view  ·  {Doors} doors  ·  {Pause} pause";
+
+    const string PadHintTemplate =
+        "triggers throttle  ·  {Brake} brake  ·  {Reverse} reverse  ·  {TurnLeft}/{TurnRight} turn  ·  {Horn} horn  ·  {Light} light  ·  {Camera} view  ·  {Doors} doors  ·  {Pause} pause";
 }

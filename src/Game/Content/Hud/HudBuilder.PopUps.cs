@@ -18,6 +18,7 @@ public sealed partial class HudBuilder
     void BuildPausePopUp(SceneObject canvas)
     {
         var popUp = Overlay(canvas, "PausePopUp");
+        popUp.AddComponent<FocusScope>();
         var card = ui.Panel(popUp, "Card", Centre, Vector2.Zero, new Vector2(640, 470), new Color(0.09f, 0.11f, 0.15f, 0.96f), 26).SceneObject;
         ui.Label(card, "Title", "PAUSED", TopCentre, new Vector2(0, -46), new Vector2(400, 50), 40, Accent, bold: true);
         string[] names = ["pResume", "pRestart", "pHome", "pSound"];
@@ -25,12 +26,12 @@ public sealed partial class HudBuilder
         string[] captions = ["RESUME", "RESTART", "HOME", "SOUND"];
         for (int i = 0; i < names.Length; i++)
             Dispatch(ui.IconButton(card, names[i], icons[i], TopCentre, new Vector2(-210 + i * 140, -140), new Vector2(110, 110),
-                i == 0 ? Go : new Color(1, 1, 1, 0.12f), captions[i]));
-        ui.Label(card, "ControlsTitle", "KEYBOARD", TopCentre, new Vector2(0, -222), new Vector2(400, 24), 16, Muted, bold: true);
-        var lines = KeyboardControls.Lines;
-        int half = (lines.Count + 1) / 2;
-        ui.Label(card, "ControlsLeft", string.Join('\n', lines.Take(half)), TopLeft, new Vector2(170, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
-        ui.Label(card, "ControlsRight", string.Join('\n', lines.Skip(half)), TopLeft, new Vector2(470, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
+                i == 0 ? Go : new Color(1, 1, 1, 0.12f), captions[i])).FocusFirst = i == 0;
+        hud.SoundIcon = card.Transform.Find("pSound")?.Find("Icon")?.SceneObject.GetComponent<Image>();
+        var list = card.AddComponent<ControlsList>();
+        list.Title = ui.Label(card, "ControlsTitle", "KEYBOARD", TopCentre, new Vector2(0, -222), new Vector2(400, 24), 16, Muted, bold: true);
+        list.Left = ui.Label(card, "ControlsLeft", "", TopLeft, new Vector2(170, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
+        list.Right = ui.Label(card, "ControlsRight", "", TopLeft, new Vector2(470, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
         HintsSwitch(card);
         hud.PausePopUp = popUp;
         popUp.SetActive(false);
@@ -39,6 +40,7 @@ public sealed partial class HudBuilder
     void BuildCompletePopUp(SceneObject canvas)
     {
         var popUp = Overlay(canvas, "LC_PopUp");
+        popUp.AddComponent<FocusScope>();
         var card = ui.Panel(popUp, "Card", Centre, new Vector2(0, -20), new Vector2(620, 640), new Color(0.09f, 0.11f, 0.15f, 0.96f), 28).SceneObject;
         hud.striplc = Strip(card, "striplc", "LEVEL COMPLETE", Go, 8);
         hud.ThumbsUp = Badge(card, "ThumbsUp", "star", Accent, -30);
@@ -56,7 +58,7 @@ public sealed partial class HudBuilder
         var nav = NavBar(card, "Nav_LC");
         Dispatch(ui.TextButton(nav, "RetryLC", "RETRY", Centre, new Vector2(-200, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "retry", 20));
         Dispatch(ui.TextButton(nav, "LC_Home", "HOME", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "home", 20));
-        Dispatch(ui.TextButton(nav, "Next", "NEXT", Centre, new Vector2(200, 0), new Vector2(170, 64), Go, "next", 22));
+        Dispatch(ui.TextButton(nav, "Next", "NEXT", Centre, new Vector2(200, 0), new Vector2(170, 64), Go, "next", 22)).FocusFirst = true;
         hud.Nav_LC = nav;
         WatchReplay(card, "WatchReplayLC", 217);
         level.Get3xLC = TripleCoins(card, "Get3xLC", "get3xCoins");
@@ -67,6 +69,7 @@ public sealed partial class HudBuilder
     void BuildFailPopUp(SceneObject canvas)
     {
         var popUp = Overlay(canvas, "LF_PopUp");
+        popUp.AddComponent<FocusScope>();
         var card = ui.Panel(popUp, "Card", Centre, new Vector2(0, -20), new Vector2(620, 600), new Color(0.12f, 0.09f, 0.1f, 0.96f), 28).SceneObject;
         hud.striplf = Strip(card, "striplf", "LEVEL FAILED", Danger, -8);
         hud.ThumbsDown = Badge(card, "ThumbsDown", "close", Danger, 30);
@@ -79,7 +82,7 @@ public sealed partial class HudBuilder
         var nav = NavBar(card, "Nav_LF");
         Dispatch(ui.TextButton(nav, "LF_Home", "HOME", Centre, new Vector2(-200, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "home", 20));
         Dispatch(ui.TextButton(nav, "Upgrade", "GARAGE", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "garage", 20));
-        Dispatch(ui.TextButton(nav, "Retry", "RETRY", Centre, new Vector2(200, 0), new Vector2(170, 64), Go, "retry", 22));
+        Dispatch(ui.TextButton(nav, "Retry", "RETRY", Centre, new Vector2(200, 0), new Vector2(170, 64), Go, "retry", 22)).FocusFirst = true;
         hud.Nav_LF = nav;
         WatchReplay(card, "WatchReplayLF", 228);
         level.Get3xLF = TripleCoins(card, "Get3xLF", "get3xCoinsLF");

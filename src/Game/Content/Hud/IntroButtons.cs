@@ -2,6 +2,7 @@ using System.Numerics;
 using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
+using TrainGame.Game.Settings.Controls;
 using static TrainGame.Game.Content.Hud.UiKit;
 
 namespace TrainGame.Game.Content.Hud;
@@ -16,8 +17,9 @@ public sealed partial class HudBuilder
     IntroButtons BuildIntroButtons(SceneObject canvas)
     {
         var group = ui.Fill(canvas, "IntroUI");
+        group.AddComponent<FocusScope>();
         var open = DoorIconButton(group, "DoorBtn", "door", Go, "OPEN THE DOORS");
-        var close = DoorIconButton(group, "DoorBtn2", "close", Danger, "CLOSE THE DOORS");
+        var close = DoorIconButton(group, "DoorBtn2", "door_close", Accent, "CLOSE THE DOORS");
         var label = ui.Panel(group, "UI_DoorText", BottomCentre, new Vector2(0, 270), new Vector2(240, 46), PanelColor, 14).SceneObject;
         ui.Caption(label, "Label", "DOORS", 24, Color.White, bold: true);
         foreach (var o in (ReadOnlySpan<SceneObject>)[open.SceneObject, close.SceneObject, label]) o.SetActive(false);
@@ -30,6 +32,9 @@ public sealed partial class HudBuilder
         Paint(o, color, icon: icon);
         var plate = ui.Panel(o, "Caption", BottomCentre, new Vector2(0, -24), new Vector2(220, 34), PanelColor, 12).SceneObject;
         ui.Caption(plate, "Label", caption, 16, Color.White, bold: true);
-        return o.AddComponent<Button>();
+        o.AddComponent<ActionShortcut>().Action = ControlAction.Doors;
+        var button = o.AddComponent<Button>();
+        button.FocusFirst = true;
+        return button;
     }
 }

@@ -1,5 +1,6 @@
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Replays;
 using TrainGame.Game.State;
 
@@ -27,7 +28,7 @@ public static class LevelScenes
     public static void BuildPlayerLine(World world, PlayerLines.Line line)
     {
         world.GetSystem<LevelRunRecorder>()?.Begin(line.Scene, line.Text);
-        LevelBuilder.Build(world, line.Plan);
+        BuildWithinBudget(world, line.Plan, line.File, BuildBudget.ForLevel());
     }
 
     /// <summary>The text of the plan of the level scene <paramref name="sceneName"/>, "" when there is none.</summary>
@@ -44,16 +45,33 @@ public static class LevelScenes
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return ""; }
     }
 
-    /// <summary>Fills the scene from the plan at <paramref name="path"/>; a plan that is refused is
-    /// logged line by line ("file: field: message") and builds nothing.</summary>
-    public static BuiltLevel? BuildFile(World world, string path)
+    /// <summary>Fills the scene from the plan at <paramref name="path"/>. A plan that is refused,
+    /// or whose build goes over its budget, is logged line by line ("file: field: message") and
+    /// the scene shows the <see cref="PlanRefusalScreen"/> instead. The budget is a level's unless
+    /// one is given.</summary>
+    public static BuiltLevel? BuildFile(World world, string path, BuildBudget? budget = null)
     {
         var result = LevelPlanLoader.LoadFile(path);
         if (!result.Ok)
         {
             foreach (var error in result.Errors) world.Log.Error(error.ToString());
+            PlanRefusalScreen.Build(world, result.Errors[0].ToString());
             return null;
         }
-        return LevelBuilder.Build(world, result.Plan!);
+        return BuildWithinBudget(world, result.Plan!, Path.GetFileName(path), budget ?? BuildBudget.ForLevel());
+    }
+
+    static BuiltLevel? BuildWithinBudget(World world, LevelPlan plan, string file, BuildBudget budget)
+    {
+        try { return LevelBuilder.Build(world, plan, budget); }
+        catch (BuildBudgetExceededException e)
+        {
+            // What was built so far goes: the level must not half-exist under the notice.
+            foreach (var root in world.SceneRoots.ToList()) world.DestroyImmediate(root);
+            var error = new PlanError(file, "(build)", e.Message);
+            world.Log.Error(error.ToString());
+            PlanRefusalScreen.Build(world, error.ToString());
+            return null;
+        }
     }
 }

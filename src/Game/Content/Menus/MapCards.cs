@@ -64,7 +64,8 @@ static class MapCards
 
         var play = RoundButton(panel, $"play_BTN{level}", "play", Bottom, 62, new Vector2(0, 44), MenuPalette.Accent)
             .OnClick(selection.PlaySound)
-            .OnClick(() => selection.Play(level));
+            .OnClick(() => selection.Play(level))
+            .FocusedFirst();
         cards.play_BTN[j] = Folded(play.SceneObject);
         cards.Lock_Btn[j] = Folded(Icon(panel, $"Lock_Btn{level}", "lock", Bottom, 54, new Vector2(0, 44), MenuPalette.TextMuted).SceneObject);
         Badge(root, level, cards);

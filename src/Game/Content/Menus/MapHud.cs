@@ -48,7 +48,8 @@ static class MapHud
             .OnClick(selection.PlaySound)
             .OnClick(() => root.SetActive(false))
             .OnClick(() => selection.BackBtn.SetActive(false))
-            .WithKeys(Key.Enter, Key.KeypadEnter);
+            .WithKeys(Key.Enter, Key.KeypadEnter)
+            .FocusedFirst();
         return root;
     }
 }

@@ -45,7 +45,8 @@ static class MenuHud
         Label(panel, "Tagline", "Twenty lines to drive.\nNine locomotives to own.", Top, new Vector2(480, 64), new Vector2(0, -216), 23, MenuPalette.Text);
         Button(panel, "playclick", Bottom, new Vector2(320, 92), new Vector2(0, 56), MenuPalette.Accent, "PLAY", "play", 42)
             .OnClick(() => menu.OnClickAnim("playclick"))
-            .WithKeys(Key.Enter, Key.KeypadEnter, Key.Space);
+            .WithKeys(Key.Enter, Key.KeypadEnter, Key.Space)
+            .FocusedFirst();
         return panel;
     }
 

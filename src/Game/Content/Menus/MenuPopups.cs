@@ -44,7 +44,8 @@ static class MenuPopups
         Button(card, "EXITNO", Bottom, new Vector2(190, 64), new Vector2(110, 60), MenuPalette.Blue, "NO")
             .OnClick(() => menu.OnClickAnim("BKclick"))
             .OnClick(() => root.SetActive(false))
-            .WithKeys(Key.Escape);
+            .WithKeys(Key.Escape)
+            .FocusedFirst();
         return root;
     }
 
@@ -59,7 +60,8 @@ static class MenuPopups
             .OnClick(() => menu.OnClickAnim("T&Cclick"));
         Button(card, "Accept_Btn", Bottom, new Vector2(300, 72), new Vector2(0, 64), MenuPalette.Go, "ACCEPT", "check", 30)
             .OnClick(() => menu.OnClickAnim("Accept_Btn"))
-            .WithKeys(Key.Enter, Key.KeypadEnter);
+            .WithKeys(Key.Enter, Key.KeypadEnter)
+            .FocusedFirst();
         return root;
     }
 

@@ -10,8 +10,8 @@ namespace TrainGame.Game.Content.Menus;
 
 /// <summary>
 /// The settings pop-up: the game's sound switch with its two pictures (children 2 and 3 of the
-/// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), and
-/// three web links.
+/// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), three web
+/// links, and the button to the Controls page, a pop-up of its own over this one.
 /// </summary>
 static class SettingsPopup
 {
@@ -23,14 +23,18 @@ static class SettingsPopup
     public static SceneObject Build(SceneObject canvas, MenuTween menu)
     {
         var (root, card) = Popup(canvas, "SettingPopUp", new Vector2(920, 620), "SETTINGS");
-        Icon(root, "SoundOnPicture", "sound_on", Centre, 58, new Vector2(-300, 168), MenuPalette.Go);
+        card.AddComponent<KeepsWindowSize>();
+        var soundOn = Icon(root, "SoundOnPicture", "sound_on", Centre, 58, new Vector2(-300, 168), MenuPalette.Go).SceneObject;
         Icon(root, "SoundOffPicture", "sound_off", Centre, 58, new Vector2(-300, 168), MenuPalette.Stop).SceneObject.SetActive(false);
 
         Heading(card, "AudioHeading", "AUDIO", -240, 222);
         Heading(card, "DisplayHeading", "DISPLAY", 240, 222);
         RowLabel(card, "SoundLabel", "Sound", LeftColumn, 168);
-        Button(card, "SoundOn", Centre, new Vector2(90, 46), new Vector2(-190, 168), MenuPalette.Go, "ON", fontSize: 22).OnClick(menu.SoundON);
-        Button(card, "SoundOff", Centre, new Vector2(90, 46), new Vector2(-90, 168), MenuPalette.Stop, "OFF", fontSize: 22).OnClick(menu.SoundOFF);
+        // The chosen one of ON and OFF is lit, the other dimmed.
+        ShowChoice(Button(card, "SoundOn", Centre, new Vector2(90, 46), new Vector2(-190, 168), MenuPalette.Go, "ON", fontSize: 22).OnClick(menu.SoundON),
+            () => soundOn.ActiveSelf, MenuPalette.Go);
+        ShowChoice(Button(card, "SoundOff", Centre, new Vector2(90, 46), new Vector2(-90, 168), MenuPalette.Stop, "OFF", fontSize: 22).OnClick(menu.SoundOFF),
+            () => !soundOn.ActiveSelf, MenuPalette.Stop);
 
         var panel = card.AddComponent<SettingsPanel>();
         (panel.Master, panel.MasterValue) = Slider(card, "MasterVolume", "Master volume", 104);
@@ -52,14 +56,26 @@ static class SettingsPopup
             Button(card, name, Bottom, new Vector2(240, 52), new Vector2(-260 + i * 260, 62), MenuPalette.InkLight, caption, fontSize: 19)
                 .OnClick(() => menu.OnClickAnim(name));
         }
+        var controls = ControlsPopup.Build(canvas, menu);
+        Button(card, "ControlsBtn", TopLeft, new Vector2(190, 50), new Vector2(135, -46), MenuPalette.InkLight, "CONTROLS", "settings", 20)
+            .OnClick(() => menu.OnClickAnim("BKclick"))
+            .OnClick(() => controls.SetActive(true));
         MenuPopups.CloseButton(card, root, menu);
         return root;
+    }
+
+    static void ShowChoice(Button button, Func<bool> chosen, Color lit)
+    {
+        var state = button.SceneObject.AddComponent<Hud.ShowsState>();
+        state.IsOn = chosen;
+        state.On = lit;
+        state.Off = MenuPalette.InkLight;
     }
 
     static void Heading(SceneObject card, string name, string text, float x, float y) =>
         Label(card, name, text, Centre, new Vector2(400, 30), new Vector2(x, y), 20, MenuPalette.Gold, bold: true);
 
-    static void RowLabel(SceneObject card, string name, string text, float column, float y) =>
+    internal static void RowLabel(SceneObject card, string name, string text, float column, float y) =>
         Label(card, name, text, Centre, new Vector2(220, 30), new Vector2(column + 110, y), 19, MenuPalette.TextMuted, align: TextAlign.Left);
 
     static (Scrollbar Slider, Text Value) Slider(SceneObject card, string name, string caption, float y)
@@ -81,7 +97,7 @@ static class SettingsPopup
         return (bar, value);
     }
 
-    static Toggle Switch(SceneObject card, string name, string caption, float column, float y)
+    internal static Toggle Switch(SceneObject card, string name, string caption, float column, float y)
     {
         RowLabel(card, name + "Label", caption, column, y);
         var o = Element(card, name, Centre, new Vector2(46, 46), new Vector2(column + SwitchOffset, y));

@@ -54,6 +54,20 @@ static partial class UiKit
         return button;
     }
 
+    /// <summary>Pad buttons that click the button while it is shown and uncovered.</summary>
+    public static Button WithPad(this Button button, GamepadButtons pad)
+    {
+        (button.GetComponent<KeyShortcut>() ?? button.SceneObject.AddComponent<KeyShortcut>()).Pad |= pad;
+        return button;
+    }
+
+    /// <summary>The button takes the pad's focus first when its screen or pop-up shows.</summary>
+    public static Button FocusedFirst(this Button button)
+    {
+        button.FocusFirst = true;
+        return button;
+    }
+
     /// <summary>Binds the button to <paramref name="action"/>.</summary>
     public static Button OnClick(this Button button, Action action)
     {

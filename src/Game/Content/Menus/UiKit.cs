@@ -21,6 +21,7 @@ static partial class UiKit
     {
         var o = world.Create(name);
         o.AddComponent<Canvas>();
+        o.AddComponent<FocusScope>();
         return o;
     }
 

@@ -17,6 +17,9 @@ public static class LevelPlanValidator
     /// level number of the twenty, so the number and the rules of a numbered level do not apply.</param>
     public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file, bool playerLine = false)
     {
+        // Out-of-range numbers stop here: the checks below compute with them.
+        var outOfRange = RangeChecks.Run(plan, file);
+        if (outOfRange.Count > 0) return outOfRange;
         var check = new PlanCheck(plan, file) { PlayerLine = playerLine };
         TopLevelChecks.Run(check);
         int before = check.Errors.Count;
@@ -29,6 +32,7 @@ public static class LevelPlanValidator
         StartChecks.Run(check);
         StationChecks.Run(check);
         EventChecks.Run(check);
+        DuplicateChecks.Run(check);
         SceneryChecks.Run(check);
         if (!playerLine) LevelRules.Run(check);
         if (check.Errors.Count == 0) TimingChecks.Run(check);

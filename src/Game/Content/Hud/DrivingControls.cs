@@ -2,18 +2,22 @@ using TrainGame.Engine.Input;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Cameras;
 using TrainGame.Game.Driving;
+using TrainGame.Game.Settings;
+using TrainGame.Game.Settings.Controls;
 
 namespace TrainGame.Game.Content.Hud;
 
 /// <summary>
-/// The keyboard beside the on-screen controls, calling the same operations as the HUD's buttons:
-/// W/S or Up/Down step the throttle (held, it keeps moving), Space holds the brake, R flips the
-/// reverse toggle, A/D or Left/Right hold a turn, H the horn, L the light, C the camera, Esc or P
-/// pause and Esc resumes. It sits on the driving HUD, so it rests while the HUD is hidden (the
-/// platform intro, a level's end); while paused only the resume key works. In the cab view the
-/// cab's lever holds the throttle, so there W/S move the lever from notch to notch instead.
+/// The keyboard and the pad beside the on-screen controls, calling the same operations as the
+/// HUD's buttons, with the keys and buttons the player bound (see <see cref="ControlBindings"/>):
+/// the throttle keys step the throttle (held, it keeps moving) and the pad's triggers or left stick
+/// move it smoothly, the brake is held, reverse flips the toggle, a turn is held, and horn, light,
+/// camera and pause press their buttons; Escape always pauses, and while paused only the pause key,
+/// Escape and the pad's East resume. It sits on the driving HUD, so it rests while the HUD is hidden
+/// (the platform intro, a level's end). In the cab view the cab's lever holds the throttle, so
+/// there the throttle keys move the lever from notch to notch instead.
 /// </summary>
-public sealed class KeyboardControls : Component
+public sealed class DrivingControls : Component
 {
     /// <summary>Throttle change of one key press, and per second while the key is held.</summary>
     public const float ThrottleStep = 0.02f, ThrottleRate = 0.45f;
@@ -21,22 +25,8 @@ public sealed class KeyboardControls : Component
     /// <summary>How long a throttle key is held before it starts moving by itself, in seconds.</summary>
     public const float RepeatDelay = 0.2f;
 
-    /// <summary>The controls as the pause pop-up lists them.</summary>
-    public static readonly IReadOnlyList<string> Lines =
-    [
-        "W or Up  ·  more throttle",
-        "S or Down  ·  less throttle",
-        "Space  ·  brake (hold)",
-        "R  ·  reverse",
-        "A or Left  ·  turn left (hold)",
-        "D or Right  ·  turn right (hold)",
-        "H  ·  horn",
-        "L  ·  headlight",
-        "C  ·  camera view",
-        "Esc or P  ·  pause / Esc resume",
-        "F3  ·  frame-rate readout",
-        "F11  ·  fullscreen",
-    ];
+    /// <summary>Trigger or stick travel that still counts as resting.</summary>
+    public const float PadDeadZone = 0.15f;
 
     /// <summary>Lever angles, in degrees, that the lever reads as throttle 0, 0.2, 0.4, 0.6, 0.8 and 1.</summary>
     static readonly float[] LeverNotches = [9f, 13.5f, 17.5f, 25f, 35f, 45f];
@@ -48,15 +38,15 @@ public sealed class KeyboardControls : Component
     TouchDrag? lever;
     Action brakePressed = Nothing, brakeReleased = Nothing, turnLeft = Nothing, turnRight = Nothing, turnNone = Nothing;
     Action horn = Nothing, light = Nothing, camera = Nothing, pause = Nothing, resume = Nothing;
-    float heldFor;
+    float heldFor, padHeldFor;
 
     static void Nothing() { }
 
     /// <summary>Puts the controls on <paramref name="hud"/>'s object, bound to its operations.</summary>
-    public static KeyboardControls AddTo(TrainController hud, TouchDrag? lever)
+    public static DrivingControls AddTo(TrainController hud, TouchDrag? lever)
     {
         var log = hud.World.Log;
-        var keys = hud.SceneObject.AddComponent<KeyboardControls>();
+        var keys = hud.SceneObject.AddComponent<DrivingControls>();
         keys.hud = hud;
         keys.lever = lever;
         keys.brakePressed = MethodBinding.Call(hud, "BrakePressed", log);
@@ -75,36 +65,42 @@ public sealed class KeyboardControls : Component
     protected override void Update()
     {
         if (World.GetSystem<InputSystem>() is not { } input) return;
+        var bind = PlayerSettingsStore.CurrentIn(World).Controls;
         bool paused = hud.PausePopUp is { ActiveSelf: true };
         if (paused)
         {
-            if (input.GetKeyDown(Key.Escape)) resume();
+            if (bind.Pressed(input, ControlAction.Pause) || input.GetGamepadButtonDown(GamepadButtons.East))
+            {
+                input.Consume(GamepadButtons.East);
+                resume();
+            }
             return;
         }
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P))
+        if (bind.Pressed(input, ControlAction.Pause))
         {
             pause();
             return;
         }
-        Throttle(input);
-        if (input.GetKeyDown(Key.Space)) brakePressed();
-        if (input.GetKeyUp(Key.Space)) brakeReleased();
-        if (input.GetKeyDown(Key.R) && hud.Rev_DriveBtn is { } gear) gear.IsOn = !gear.IsOn;
-        Turns(input);
-        if (input.GetKeyDown(Key.H)) horn();
-        if (input.GetKeyDown(Key.L)) light();
-        if (input.GetKeyDown(Key.C)) camera();
+        Throttle(input, bind);
+        PadThrottle(input);
+        if (bind.Pressed(input, ControlAction.Brake)) brakePressed();
+        if (bind.Released(input, ControlAction.Brake)) brakeReleased();
+        if (bind.Pressed(input, ControlAction.Reverse) && hud.Rev_DriveBtn is { } gear) gear.IsOn = !gear.IsOn;
+        Turns(input, bind);
+        if (bind.Pressed(input, ControlAction.Horn)) horn();
+        if (bind.Pressed(input, ControlAction.Light)) light();
+        if (bind.Pressed(input, ControlAction.Camera)) camera();
     }
 
-    void Throttle(InputSystem input)
+    void Throttle(InputSystem input, ControlBindings bind)
     {
-        int direction = (Held(input, Key.W, Key.Up) ? 1 : 0) - (Held(input, Key.S, Key.Down) ? 1 : 0);
+        int direction = (bind.Held(input, ControlAction.ThrottleUp) ? 1 : 0) - (bind.Held(input, ControlAction.ThrottleDown) ? 1 : 0);
         if (direction == 0)
         {
             heldFor = 0;
             return;
         }
-        bool pressed = Pressed(input, Key.W, Key.Up) || Pressed(input, Key.S, Key.Down);
+        bool pressed = bind.Pressed(input, ControlAction.ThrottleUp) || bind.Pressed(input, ControlAction.ThrottleDown);
         if (lever is { IsActiveAndEnabled: true })
         {
             heldFor = pressed ? 0 : heldFor + Time.UnscaledDeltaTime;
@@ -129,6 +125,27 @@ public sealed class KeyboardControls : Component
         if (change > 0) hud.scrollbar.Value += direction * change;
     }
 
+    /// <summary>The right trigger opens the throttle and the left closes it, as does the left stick
+    /// pushed up or down, faster the further they go; in the cab they move the lever notch by notch.</summary>
+    void PadThrottle(InputSystem input)
+    {
+        float push = input.RightTrigger - input.LeftTrigger + input.LeftStick.Y;
+        if (MathF.Abs(push) < PadDeadZone)
+        {
+            padHeldFor = NotchRepeat;
+            return;
+        }
+        push = Math.Clamp(push, -1f, 1f);
+        if (lever is { IsActiveAndEnabled: true })
+        {
+            padHeldFor += Time.UnscaledDeltaTime;
+            if (padHeldFor < NotchRepeat) return;
+            padHeldFor = 0;
+            MoveLever(MathF.Sign(push) > 0 ? 1 : -1);
+            return;
+        }
+        hud.scrollbar.Value += push * ThrottleRate * Time.UnscaledDeltaTime;
+    }
     /// <summary>Tilts the cab's lever to the next notch up or down; the lever writes the throttle.</summary>
     void MoveLever(int direction)
     {
@@ -141,19 +158,15 @@ public sealed class KeyboardControls : Component
         lever.Transform.EulerAngles = new(LeverNotches[notch], angles.Y, angles.Z);
     }
 
-    void Turns(InputSystem input)
+    void Turns(InputSystem input, ControlBindings bind)
     {
-        if (Pressed(input, Key.A, Key.Left)) turnLeft();
-        if (Pressed(input, Key.D, Key.Right)) turnRight();
-        bool released = Released(input, Key.A, Key.Left) || Released(input, Key.D, Key.Right);
+        if (bind.Pressed(input, ControlAction.TurnLeft)) turnLeft();
+        if (bind.Pressed(input, ControlAction.TurnRight)) turnRight();
+        bool released = bind.Released(input, ControlAction.TurnLeft) || bind.Released(input, ControlAction.TurnRight);
         if (!released) return;
         // Letting go of one side while the other is held keeps that turn.
-        if (Held(input, Key.A, Key.Left)) turnLeft();
-        else if (Held(input, Key.D, Key.Right)) turnRight();
+        if (bind.Held(input, ControlAction.TurnLeft)) turnLeft();
+        else if (bind.Held(input, ControlAction.TurnRight)) turnRight();
         else turnNone();
     }
-
-    static bool Held(InputSystem input, Key a, Key b) => input.GetKey(a) || input.GetKey(b);
-    static bool Pressed(InputSystem input, Key a, Key b) => input.GetKeyDown(a) || input.GetKeyDown(b);
-    static bool Released(InputSystem input, Key a, Key b) => input.GetKeyUp(a) || input.GetKeyUp(b);
 }
