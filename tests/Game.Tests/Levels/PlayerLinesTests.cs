@@ -36,7 +36,7 @@ public sealed class PlayerLinesTests
         Assert.Contains("COAST ROAD", page, StringComparison.Ordinal);
         Assert.Contains("coast road.json", page, StringComparison.Ordinal);
         Assert.Contains("broken.json: refused", page, StringComparison.Ordinal);
-        Assert.Contains("broken.json: levelTime: must be above 0 s (-5)", page, StringComparison.Ordinal);
+        Assert.Contains("broken.json: levelTime: must be 1 to 3600 (-5)", page, StringComparison.Ordinal);
 
         game.Click("PlayLine-coast_road");
         game.Frames(2);
@@ -55,7 +55,7 @@ public sealed class PlayerLinesTests
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("coast road.json: ok: Coast Road", run.Output, StringComparison.Ordinal);
-        Assert.Contains("broken.json: levelTime: must be above 0 s (-5)", run.Output, StringComparison.Ordinal);
+        Assert.Contains("broken.json: levelTime: must be 1 to 3600 (-5)", run.Output, StringComparison.Ordinal);
         File.Delete(Path.Combine(levels, "broken.json"));
         Assert.Equal(0, ProgramRunner.Headless("--check-levels", levels).ExitCode);
     }

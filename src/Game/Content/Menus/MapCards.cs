@@ -59,13 +59,13 @@ static class MapCards
         var title = Label(panel, $"Title{level}", $"LEVEL {level}", Top, new Vector2(110, 22), new Vector2(0, -26), 12, bold: true);
         Label(title.SceneObject, "Kind", Locomotives.IsFreightLevel(level) ? "FREIGHT LINE" : "PASSENGER LINE", Bottom, new Vector2(110, 12), new Vector2(0, -4), 6.5f,
             Locomotives.IsFreightLevel(level) ? MenuPalette.Gold : MenuPalette.TextMuted, bold: true);
-        MapRecordBadges.Add(title.SceneObject, level, RecordBook.Of(canvas.World).Of(SceneNames.Level(level)));
         cards.text_l1[j] = Folded(title.SceneObject);
 
         var play = RoundButton(panel, $"play_BTN{level}", "play", Bottom, 62, new Vector2(0, 44), MenuPalette.Accent)
             .OnClick(selection.PlaySound)
             .OnClick(() => selection.Play(level))
             .FocusedFirst();
+        MapRecordBadges.Add(play.SceneObject, level, RecordBook.Of(canvas.World).Of(SceneNames.Level(level)));
         cards.play_BTN[j] = Folded(play.SceneObject);
         cards.Lock_Btn[j] = Folded(Icon(panel, $"Lock_Btn{level}", "lock", Bottom, 54, new Vector2(0, 44), MenuPalette.TextMuted).SceneObject);
         Badge(root, level, cards);

@@ -18,15 +18,15 @@ static class MapRecordBadges
 
     const float Side = 11f;
 
-    public static void Add(SceneObject title, int level, LevelRecord? record)
+    public static void Add(SceneObject playButton, int level, LevelRecord? record)
     {
         if (record is null) return;
-        var row = Element(title, $"Records{level}", Bottom, new Vector2(140, 14), new Vector2(0, -24));
-        Badge(row, FinishedBadge, "check", -56, MenuPalette.Go, lit: record.finished > 0);
-        Badge(row, CleanBadge, "star", -42, MenuPalette.Gold, lit: record.clean);
-        Badge(row, FastBadge, "next", -28, MenuPalette.Accent, lit: record.IsFast);
+        var row = Element(playButton, $"Records{level}", Centre, new Vector2(220, 24), Vector2.Zero);
+        Badge(row, FinishedBadge, "check", -84, MenuPalette.Go, lit: record.finished > 0);
+        Badge(row, CleanBadge, "star", -68, MenuPalette.Gold, lit: record.clean);
+        Badge(row, FastBadge, "next", -52, MenuPalette.Accent, lit: record.IsFast);
         int minutes = record.bestTimeLeft / 60, seconds = record.bestTimeLeft % 60;
-        Label(row, "RecordFigures", $"{minutes}:{seconds:00} LEFT · {record.mostCoins}", Centre, new Vector2(90, 12), new Vector2(22, 0), 6.5f, MenuPalette.TextMuted, bold: true);
+        Label(row, "RecordFigures", $"BEST {minutes}:{seconds:00} LEFT\n{record.mostCoins} COINS", Centre, new Vector2(60, 20), new Vector2(68, 0), 6f, MenuPalette.TextMuted, bold: true);
     }
 
     static void Badge(SceneObject row, string name, string icon, float x, Color color, bool lit) =>

@@ -22,14 +22,14 @@ public sealed class ReplayBarView : GameBehaviour
     protected override void Update()
     {
         var (played, total) = Director.Progress;
-        Title.Value = $"REPLAY · {Director.Level.Replace("Level", "Level ", StringComparison.Ordinal)}";
+        Title.Value = $"REPLAY · {LevelName(Director.Level)}";
         string state = Director.IsOver ? "  REPLAY OVER" : Director.Paused ? "  PAUSED" : "";
         Progress.Value = $"{Clock(played)} / {Clock(total)}{state}";
         if (Pause.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon) icon.Icon = Director.Paused ? "play" : "pause";
         foreach (var (speed, button) in Speeds)
             if (button.GetComponent<Image>() is { } face) face.Color = speed == Director.Speed ? UiKit.Accent with { A = 0.9f } : new Color(1, 1, 1, 0.14f);
         CameraLabel.Value = ReplayCamera.Caption(Director.Camera.View);
-        Hint.Value = Director.Camera.View == ReplayView.FreeOrbit ? "FREE ORBIT: drag to turn the view, − and + to zoom" : "";
+        Hint.Value = Director.Camera.View == ReplayView.FreeOrbit ? "Free orbit: drag to turn the view, − and + to zoom" : "";
         OrbitByDrag();
     }
 
@@ -40,6 +40,10 @@ public sealed class ReplayBarView : GameBehaviour
         float zoom = (input.GetKey(Key.Minus) || input.GetKey(Key.KeypadSubtract) ? 0.03f : 0f) - (input.GetKey(Key.Equal) || input.GetKey(Key.KeypadAdd) ? 0.03f : 0f);
         if (drag != Vector2.Zero || zoom != 0) Director.Camera.Orbit(new Vector2(drag.X, drag.Y), zoom);
     }
+
+    /// <summary>"Level4" as "Level 4"; a player's line by its file's name.</summary>
+    static string LevelName(string scene) =>
+        scene.StartsWith("Line-", StringComparison.Ordinal) ? scene[5..] : scene.Replace("Level", "Level ", StringComparison.Ordinal);
 
     static string Clock(float seconds)
     {

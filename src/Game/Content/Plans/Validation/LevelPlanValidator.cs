@@ -18,7 +18,8 @@ public static class LevelPlanValidator
     public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file, bool playerLine = false)
     {
         // Out-of-range numbers stop here: the checks below compute with them.
-        var outOfRange = RangeChecks.Run(plan, file);
+        // A player's line has no level number, so its number stands for the first level's here.
+        var outOfRange = RangeChecks.Run(playerLine ? plan with { Number = 1 } : plan, file);
         if (outOfRange.Count > 0) return outOfRange;
         var check = new PlanCheck(plan, file) { PlayerLine = playerLine };
         TopLevelChecks.Run(check);
