@@ -16,17 +16,17 @@ static class MapRecordBadges
 {
     public const string FinishedBadge = "RecordFinished", CleanBadge = "RecordClean", FastBadge = "RecordFast";
 
-    const float Side = 11f;
+    const float Side = 14f;
 
     public static void Add(SceneObject playButton, int level, LevelRecord? record)
     {
         if (record is null) return;
         var row = Element(playButton, $"Records{level}", Centre, new Vector2(220, 24), Vector2.Zero);
-        Badge(row, FinishedBadge, "check", -84, MenuPalette.Go, lit: record.finished > 0);
-        Badge(row, CleanBadge, "star", -68, MenuPalette.Gold, lit: record.clean);
-        Badge(row, FastBadge, "next", -52, MenuPalette.Accent, lit: record.IsFast);
+        Badge(row, FinishedBadge, "check", -90, MenuPalette.Go, lit: record.finished > 0);
+        Badge(row, CleanBadge, "star", -73, MenuPalette.Gold, lit: record.clean);
+        Badge(row, FastBadge, "next", -56, MenuPalette.Accent, lit: record.IsFast);
         int minutes = record.bestTimeLeft / 60, seconds = record.bestTimeLeft % 60;
-        Label(row, "RecordFigures", $"BEST {minutes}:{seconds:00} LEFT\n{record.mostCoins} COINS", Centre, new Vector2(60, 20), new Vector2(68, 0), 6f, MenuPalette.TextMuted, bold: true);
+        Label(row, "RecordFigures", $"BEST {minutes}:{seconds:00} LEFT\n{record.mostCoins} COINS", Centre, new Vector2(64, 20), new Vector2(70, 0), 6.5f, MenuPalette.TextMuted, bold: true);
     }
 
     static void Badge(SceneObject row, string name, string icon, float x, Color color, bool lit) =>
