@@ -29,10 +29,10 @@ public static class ReplayBar
         var ui = new UiKit(world);
         var canvas = world.Create("ReplayCanvas");
         canvas.AddComponent<Canvas>();
-        // Low in the middle, between the HUD's turn and horn buttons and its brake: the readouts
+        // Low, between the HUD's horn and its brake (a little right of the middle): the readouts
         // at the top and the ending pop-ups' scores stay in sight.
-        var bar = ui.Panel(canvas, "ReplayBar", BottomCentre, new Vector2(0, 58), new Vector2(520, 64), Strip, 18).SceneObject;
-        var label = ui.Panel(canvas, "ReplayLabel", BottomCentre, new Vector2(0, 110), new Vector2(440, 30), Strip, 12).SceneObject;
+        var bar = ui.Panel(canvas, "ReplayBar", BottomCentre, new Vector2(65, 58), new Vector2(520, 64), Strip, 18).SceneObject;
+        var label = ui.Panel(canvas, "ReplayLabel", BottomCentre, new Vector2(65, 110), new Vector2(440, 30), Strip, 12).SceneObject;
         var view = bar.AddComponent<ReplayBarView>();
         view.Director = director;
         view.Title = ui.Label(label, "ReplayTitle", "REPLAY", Left, new Vector2(105, 0), new Vector2(190, 24), 16, Accent, TextAlign.Left, bold: true);
@@ -50,7 +50,7 @@ public static class ReplayBar
         var camera = Shortcut(ui.TextButton(bar, CameraButton, ReplayCamera.Caption(director.Camera.View), Left, new Vector2(425, 0), new Vector2(170, 44), Cool, "camera", 16),
             director.Camera.Next, Key.C);
         view.CameraLabel = camera.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
-        view.Hint = ui.Label(canvas, "ReplayHint", "", BottomCentre, new Vector2(0, 140), new Vector2(600, 20), 15, Color.White);
+        view.Hint = ui.Label(canvas, "ReplayHint", "", BottomCentre, new Vector2(65, 140), new Vector2(600, 20), 15, Color.White);
     }
 
     static Action StepOnce(ReplayDirector director) => () =>
