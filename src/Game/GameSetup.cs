@@ -11,6 +11,7 @@ using TrainGame.Game.Content.Sandbox;
 using TrainGame.Game.State;
 
 using TrainGame.Game.Content;
+using TrainGame.Game.Content.Hud;
 using TrainGame.Game.Content.Menus;
 using TrainGame.Game.Content.Train;
 using TrainGame.Game.Menus;
@@ -62,6 +63,7 @@ public static class GameSetup
         foreach (var scene in Scenes) world.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         PlayerLines.AddTo(world, options.Data);
         StartRun(world);
+        world.Scenes.SceneLoaded += _ => world.Build(() => SaveProblemNotice.Build(world));
         world.Scenes.SceneLoaded += name => AddAutopilot(world, name, options.Autopilot);
         return world;
     }

@@ -9,7 +9,8 @@ namespace TrainGame.Engine.UI;
 /// under a <see cref="FocusScope"/> that are shown and on top: the centre is on the screen and the
 /// topmost element there is the candidate or a part of it, so whatever a pop-up covers drops out.
 /// While the pad is the device in use one candidate holds the focus (the one marked
-/// <see cref="Selectable.FocusFirst"/>, else the one nearest the screen's centre); the D-pad or the
+/// <see cref="Selectable.FocusFirst"/>, else the one nearest the screen's centre, and a marked one
+/// takes it over when it comes into view); the D-pad or the
 /// left stick moves it to the nearest candidate in that direction (held, it repeats), South presses
 /// it, and on a slider left and right move the value. The press that brings the ring up (the first
 /// pad press after the mouse, or the first once buttons show again) only shows it. Runs in the UI event system's step, also
@@ -27,8 +28,12 @@ public sealed class UiFocus
     public const float SliderStep = 0.05f;
 
     readonly List<(Selectable Selectable, Vector2 Centre)> candidates = [];
+    readonly HashSet<Selectable> firstsShown = new(ReferenceEqualityComparer.Instance);
     Vector2 heldDirection;
     float heldFor;
+
+    /// <summary>False leaves the left stick to the screen (the level map pans with it); the D-pad still moves the focus.</summary>
+    public bool MovesWithStick { get; set; } = true;
 
     /// <summary>The element holding the focus, or null.</summary>
     public SceneObject? Focused { get; private set; }
@@ -53,6 +58,12 @@ public sealed class UiFocus
     {
         Collect(layout);
         var current = candidates.FindIndex(c => c.Selectable.SceneObject == Focused);
+        // A main action that has just come into view (a card opening, a pop-up's answer) takes the focus.
+        int arrived = candidates.FindIndex(c => c.Selectable.FocusFirst && !firstsShown.Contains(c.Selectable));
+        firstsShown.Clear();
+        foreach (var c in candidates)
+            if (c.Selectable.FocusFirst) firstsShown.Add(c.Selectable);
+        if (arrived >= 0 && current >= 0) Focused = candidates[current = arrived].Selectable.SceneObject;
         if (current < 0) Focused = null;
         bool wasShown = ShowsRing;
         ShowsRing = false;
@@ -67,7 +78,7 @@ public sealed class UiFocus
         // before the player has seen it.
         if (!wasShown)
         {
-            heldDirection = Direction(input);
+            heldDirection = Direction(input, MovesWithStick);
             heldFor = 0;
             return;
         }
@@ -123,7 +134,7 @@ public sealed class UiFocus
     /// and at each repeat; null otherwise.</summary>
     Vector2? Step(InputSystem input, float dt)
     {
-        var direction = Direction(input);
+        var direction = Direction(input, MovesWithStick);
         if (direction == Vector2.Zero)
         {
             heldDirection = Vector2.Zero;
@@ -141,16 +152,16 @@ public sealed class UiFocus
         return direction;
     }
 
-    static Vector2 Direction(InputSystem input)
+    static Vector2 Direction(InputSystem input, bool stick)
     {
         if (input.GetGamepadButton(GamepadButtons.DPadUp)) return -Vector2.UnitY;
         if (input.GetGamepadButton(GamepadButtons.DPadDown)) return Vector2.UnitY;
         if (input.GetGamepadButton(GamepadButtons.DPadLeft)) return -Vector2.UnitX;
         if (input.GetGamepadButton(GamepadButtons.DPadRight)) return Vector2.UnitX;
-        var stick = input.LeftStick;
-        if (stick.Length() < StickThreshold) return Vector2.Zero;
+        var s = input.LeftStick;
+        if (!stick || s.Length() < StickThreshold) return Vector2.Zero;
         // The stick points +y up; the screen's y runs down.
-        return MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, -MathF.Sign(stick.Y));
+        return MathF.Abs(s.X) >= MathF.Abs(s.Y) ? new Vector2(MathF.Sign(s.X), 0) : new Vector2(0, -MathF.Sign(s.Y));
     }
 
     /// <summary>The candidate nearest in <paramref name="direction"/>, sideways distance counted

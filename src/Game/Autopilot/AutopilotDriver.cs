@@ -4,7 +4,8 @@ namespace TrainGame.Game.Autopilot;
 /// A careful driver: keeps under each limit with margin, slows in time for lower limits and stops,
 /// stands at every station until the doors have been worked, blows the horn in horn zones and at
 /// animals it sees near the line ahead, takes the planned turn at junctions, waits at a red
-/// signal, creeps past a falling-rocks board and stands while rocks roll across the line. Called
+/// signal, creeps past a falling-rocks board, stands while rocks roll across the line and times its
+/// passage under windmill sails that sweep the line. Called
 /// once per frame.
 /// </summary>
 public sealed class AutopilotDriver
@@ -39,6 +40,7 @@ public sealed class AutopilotDriver
     const float RockLookAhead = 160f, RockNearLine = 7f, RockStandOff = 25f;
     float cautionFrom = float.MaxValue, cautionUntil = float.MinValue;
     float? rockStopAt;
+    readonly WindmillTiming windmills = new();
     float lookIn;
     float sinceAnimalHorn = HornAgain;
     int nextStop;
@@ -80,8 +82,11 @@ public sealed class AutopilotDriver
 
         WatchForRocks(controls, driven);
         if (rockStopAt is { } rock) stopAt = MathF.Min(stopAt ?? float.MaxValue, rock);
+        windmills.Step(controls, driven, speed, dt);
+        if (windmills.StopAt is { } mill) stopAt = MathF.Min(stopAt ?? float.MaxValue, mill);
         Target = planner.TargetAt(driven, stopAt);
         if (driven < cautionUntil) Target = MathF.Min(Target, planner.Reachable(RockCaution, cautionFrom - driven));
+        if (windmills.HoldSpeed is { } hold) Target = hold;
         if (stopAt is { } stop && MathF.Abs(stop - driven) < StopTolerance) Target = 0f;
         Drive(controls, speed, dt);
         WorkStation(controls, driven, speed, dt);

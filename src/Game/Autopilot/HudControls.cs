@@ -12,7 +12,7 @@ namespace TrainGame.Game.Autopilot;
 /// signals in sight ahead, the falling-rocks boards and the rocks rolling onto the line, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
 /// brake, horn, turn and door buttons are bound to). Nothing else of the game is read.
 /// </summary>
-public sealed class HudControls(World world) : IDriverControls
+public sealed partial class HudControls(World world) : IDriverControls
 {
     /// <summary>How far a driver makes out a signal's lamp, in scene units.</summary>
     public const float SignalSight = 250f;
@@ -184,6 +184,9 @@ public sealed class HudControls(World world) : IDriverControls
             if (name is not null && IsShownButton(name) && UiTestDriver.Click(world, name)) return true;
         return false;
     }
+
+    /// <summary>A door button is showing (what a driver with a pad looks for before pressing the doors).</summary>
+    public bool ShowsDoorButton() => DoorButtonNames().Any(name => name is not null && IsShownButton(name));
 
     IEnumerable<string?> DoorButtonNames()
     {

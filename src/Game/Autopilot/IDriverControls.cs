@@ -53,4 +53,12 @@ public interface IDriverControls
     /// <paramref name="nearLine"/> units of the line stands, at most <paramref name="ahead"/> in
     /// front of the locomotive; null when none is.</summary>
     float? RollingRockAhead(float ahead, float nearLine) => null;
+
+    /// <summary>The turning sails of the nearest windmill ahead whose plane the line crosses within
+    /// <paramref name="ahead"/> scene units, watched over time (<paramref name="clock"/>, in
+    /// seconds, tells the glances apart); null when there is none.</summary>
+    BladeSweep? BladesAhead(float ahead, float clock) => null;
+
+    /// <summary>From the locomotive's front to the last carriage's rear, in scene units.</summary>
+    float TrainLength => 80f;
 }

@@ -53,9 +53,11 @@ public sealed partial class StartTween
     void CamTutorial()
     {
         if (!TutorialRunning) return;
-        Time.TimeScale = 1f;
         TrainManager.instance?.OverSpeeding_TEXT?.SetActive(false);
         Hints?.WarningText?.SetActive(false);
+        // A hint that came meanwhile (the brake before a station) keeps its overlay and its pace.
+        if (Spotlight is { } spot && spot.Lit.Any() && !spot.Lit.Contains(HudParts.SpeedPanel)) return;
+        Time.TimeScale = 1f;
         TutorialImage?.SetActive(false);
     }
 

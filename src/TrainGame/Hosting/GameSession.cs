@@ -8,6 +8,7 @@ using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
 using TrainGame.Game.Replays;
+using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -79,6 +80,7 @@ sealed class GameSession
             Vibration = new CameraShakeVibration(),
         };
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, WatcherInput = live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
+        if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         world.RequireSystem<LevelRunRecorder>().KeepRuns = replay is null;
         world.Scenes.LoadImmediately(setup.FirstScene);
@@ -122,6 +124,10 @@ sealed class GameSession
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)));
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)))
+        {
+            UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
+                : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
+        };
     }
 }

@@ -19,6 +19,10 @@ namespace TrainGame.Reporting;
 public sealed record RunReport(string Scene, int Frames, ulong Seed, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
     double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts)
 {
+    /// <summary>Why the progress's last change could not be written before exit, or null when
+    /// everything is on the disk. The program's exit code says it; the JSON does not.</summary>
+    public string? UnsavedProblem { get; init; }
+
     /// <summary>Writes the report; preference values keep the store's typed shape
     /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
     public void Write(string path)

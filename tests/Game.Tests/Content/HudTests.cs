@@ -172,6 +172,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, announcements.OneShotCount);
     }
 
+    [Fact]
+    public void Switching_to_the_cab_view_keeps_the_power_set_on_the_HUD()
+    {
+        level.SkipIntro();
+        Hud.CameraCheck();
+        level.Run(0.2f);
+        for (int i = 0; i < 3; i++) Hud.CameraCheck();
+        Hud.scrollbar.Value = 0.5f;
+        level.Run(0.2f);
+
+        Hud.CameraCheck();
+        level.Run(0.5f);
+
+        Assert.Equal(1, Hud.camCount);
+        Assert.Equal(0.5f, Hud.Throttle, 1e-6f);
+    }
+
     static IEnumerable<Engine.Scenes.Transform> Descendants(Engine.Scenes.Transform t) =>
         t.Children.SelectMany(c => Descendants(c).Prepend(c));
 }

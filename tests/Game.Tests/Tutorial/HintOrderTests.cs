@@ -93,6 +93,7 @@ public sealed class HintOrderTests : IDisposable
     [InlineData("handover>CameraBtn,CameraHint>cam throttle>->- views>->- horn>Horn>horn blow>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText speedend>->-")]
     [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed views>Scrollbar>speed throttle>->- brake>Brake>brake horn>Horn>horn blow>->- signal>SignalMain>SignalHelp signalend>->-")]
     [InlineData("handover>CameraBtn,CameraHint>cam cam>CameraBtn,CameraHint>- cam>CameraBtn,CameraHint>- throttle>->- brake>Brake>brake press>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText speedend>->- signal>SignalMain>SignalHelp signalend>->-")]
+    [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed throttle>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText brake>Brake>brake speedend>Brake>brake press>->-")]
     public void Each_hint_lights_what_it_is_about_whatever_came_before(string walk)
     {
         foreach (var token in walk.Split(' '))
@@ -151,7 +152,7 @@ public sealed class HintOrderTests : IDisposable
     }
 
     [Fact]
-    public void No_hint_panel_covers_the_speed_banners()
+    public void No_hint_panel_covers_the_speed_banners_or_a_control()
     {
         HandOver();
         level.Run(2.1f);
@@ -163,9 +164,11 @@ public sealed class HintOrderTests : IDisposable
         var layout = new UiLayout();
         layout.Build(level.World, new Vector2(1280, 720));
 
-        foreach (var banner in new[] { train.OverSpeeding_TEXT, train.slowText })
+        var controls = GameUI.Transform.Children.Select(c => c.SceneObject)
+            .Where(o => o.ActiveSelf && (o.GetComponent<Button>() is not null || o.GetComponent<Scrollbar>() is not null));
+        foreach (var covered in controls.Concat([train.OverSpeeding_TEXT, train.slowText]))
             foreach (var panel in panels)
-                Assert.False(Overlap(Box(layout, banner), Box(layout, panel!)), $"{panel!.Name} covers {banner.Name}");
+                Assert.False(Overlap(Box(layout, covered), Box(layout, panel!)), $"{panel!.Name} covers {covered.Name}");
     }
 
     static (Vector2 Min, Vector2 Max) Box(UiLayout layout, SceneObject o)

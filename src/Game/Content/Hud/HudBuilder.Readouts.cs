@@ -65,10 +65,19 @@ public sealed partial class HudBuilder
     Text? limitCaption, zoneHint;
 
     void SpeedAlert(SceneObject root) =>
-        limitCaption = ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -100), new Vector2(80, 16), 12, Muted, bold: true);
+        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -100), new Vector2(80, 16), 12, Muted, bold: true));
 
     void ZoneHint(SceneObject root) =>
-        zoneHint = ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted);
+        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted));
+
+    /// <summary>A caption laid straight over the view, outlined so a bright sky does not swallow it.</summary>
+    static Text Outlined(Text caption)
+    {
+        caption.Outline = CaptionOutline;
+        return caption;
+    }
+
+    static readonly Color CaptionOutline = new(0.05f, 0.07f, 0.1f, 0.75f);
 
     void ClockPanel(SceneObject root)
     {
@@ -125,10 +134,10 @@ public sealed partial class HudBuilder
     }
 
     void LevelTitle(SceneObject root) =>
-        ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(160, -138), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true);
+        Outlined(ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(160, -138), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true));
 
     void DestinationBanner(SceneObject root) =>
-        ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted);
+        Outlined(ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted));
 
     void CoinsCounter(SceneObject root)
     {

@@ -30,8 +30,8 @@ public sealed partial class HudBuilder
     {
         var o = ui.Element(parent, name, BottomCentre, new Vector2(0, 160), new Vector2(140, 140));
         Paint(o, color, icon: icon);
-        var plate = ui.Panel(o, "Caption", BottomCentre, new Vector2(0, -24), new Vector2(220, 34), PanelColor, 12).SceneObject;
-        ui.Caption(plate, "Label", caption, 16, Color.White, bold: true);
+        var plate = ui.Panel(o, "Caption", BottomCentre, new Vector2(0, -24), new Vector2(260, 34), PanelColor, 12).SceneObject;
+        PromptText.On(ui.Caption(plate, "Label", caption + "  ·  {Doors}", 16, Color.White, bold: true));
         o.AddComponent<ActionShortcut>().Action = ControlAction.Doors;
         var button = o.AddComponent<Button>();
         button.FocusFirst = true;

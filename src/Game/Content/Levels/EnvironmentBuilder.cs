@@ -32,7 +32,9 @@ public static class EnvironmentBuilder
         settings.Skybox = sky;
         settings.BackgroundColor = horizon;
         var (sun, ambient, intensity) = DaylightOf(start.TimeOfDay);
-        settings.AmbientLight = ambient;
+        // Snow throws the light back up: the snow country's ambient is brighter, so the snow
+        // stays white under a low or clouded sun instead of greying.
+        settings.AmbientLight = c.Plan.Theme == LevelTheme.Snow || start.Weather == WeatherKind.Snow ? ambient * SnowLight : ambient;
         var fog = start.Fog;
         settings.FogEnabled = fog.Enabled;
         settings.FogStartDistance = fog.Start;
@@ -50,8 +52,11 @@ public static class EnvironmentBuilder
     }
 
     /// <summary>Where the distance haze begins, in scene units, and its density per unit: far
-    /// land fades into the horizon (half gone 230 units beyond the start).</summary>
-    public const float HazeStart = 350f, HazeDensity = 0.003f;
+    /// land fades into the horizon (half gone 315 units beyond the start).</summary>
+    public const float HazeStart = 350f, HazeDensity = 0.0022f;
+
+    /// <summary>How much brighter the ambient light is over snow.</summary>
+    public const float SnowLight = 1.4f;
 
     /// <summary>Share of the sky under cloud: dry country has few, bad weather many.</summary>
     static float CloudCoverOf(LevelTheme theme, WeatherKind weather) => weather switch

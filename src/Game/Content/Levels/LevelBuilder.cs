@@ -35,6 +35,7 @@ public static class LevelBuilder
 
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people);
+        CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
         PlaceTrain(c, train);
@@ -56,6 +57,7 @@ public static class LevelBuilder
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
         FadeScreens.Fit(world, hud.Canvas);
         Extras.LevelExtras.Fit(c, hud);
+        WrongTrackSign.Fit(c, train);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;

@@ -44,9 +44,11 @@ public static class StationBuilder
         var furniture = new ModelBuilder();
         var lamps = new ModelBuilder();
         bool terminus = plan.Role is StationRole.Start or StationRole.End;
+        bool lit = StationLamps.ShouldLight(c.Plan, plan);
         if (terminus)
         {
-            StationHouses.Build(furniture, style, side, plan.Offset);
+            // After dark the windows glow with the lamps; by day they are dark glass.
+            StationHouses.Build(furniture, lit ? lamps : furniture, lit ? Paint.LitWindow : Paint.Glass, style, side, plan.Offset);
             StationParts.Canopy(furniture, side, plan.Offset, Math.Min(40f, plan.Length * 0.4f), style.Canopy);
         }
         else StationParts.Shelter(furniture, side, plan.Offset, 8f);
@@ -56,7 +58,7 @@ public static class StationBuilder
         var frame = c.Kit.Create("Buildings", root.Transform);
         c.Kit.Show(frame, furniture, isStatic: true);
         c.Kit.Show(c.Kit.Create("Lamps", root.Transform), lamps, c.Kit.Lamp, isStatic: true);
-        if (StationLamps.ShouldLight(c.Plan, plan)) StationLamps.Light(c.Kit, root, lampPlaces);
+        if (lit) StationLamps.Light(c.Kit, root, lampPlaces);
 
         var groups = Passengers(c, plan, root, side, people);
         var trigger = plan.Role == StationRole.Start ? null : StopTrigger(c, plan, root);

@@ -23,6 +23,7 @@ public static class LevelSelectionScene
         MapTerrain.Build(world);
         var ground = world.Create("MapGround");
         ground.AddComponent<ScrollAndPinch>().Camera = camera;
+        ground.AddComponent<MapPadControls>().Camera = camera;
 
         var railway = MapRailway.Build(world);
         var map = railway.Mover;

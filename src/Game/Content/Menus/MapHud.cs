@@ -28,7 +28,9 @@ static class MapHud
             .SceneObject.AddComponent<Hud.CoinsLabel>();
         var hint = Panel(canvas, "Hint", Bottom, new Vector2(560, 44), new Vector2(0, 40), MenuPalette.Ink, 22).SceneObject;
         hint.GetComponent<Engine.UI.Image>()!.RaycastTarget = false;
-        Label(hint, "Text", "Drag to move the map  ·  click a station", Centre, new Vector2(540, 40), Vector2.Zero, 19, MenuPalette.TextMuted);
+        Settings.Controls.PromptText.On(
+            Label(hint, "Text", "Drag to move the map  ·  click a station", Centre, new Vector2(540, 40), Vector2.Zero, 19, MenuPalette.TextMuted),
+            "Stick moves the map  ·  {pad:LeftBumper} / {pad:RightBumper} step between stations");
 
         selection.SelectTrain = KindPopup(canvas, selection, "SelectTrain", "FREIGHT LINE",
             "This line carries freight. Choose a carrier locomotive in the garage: No. 4, 6 or 7.");

@@ -13,7 +13,10 @@ public static class PlanText
     public const int ShownLength = 80;
 
     /// <summary><paramref name="value"/> in double quotes, escaped and shortened.</summary>
-    public static string Quote(string value) => $"\"{OneLine(value.Length > ShownLength ? value[..ShownLength] + "…" : value)}\"";
+    public static string Quote(string value) => $"\"{OneLine(Shorten(value, ShownLength))}\"";
+
+    /// <summary><paramref name="text"/> cut to <paramref name="most"/> characters, with "…" where it was cut.</summary>
+    public static string Shorten(string text, int most) => text.Length > most ? text[..most] + "…" : text;
 
     /// <summary><paramref name="text"/> with every control character written as an escape.</summary>
     public static string OneLine(string text)

@@ -21,18 +21,20 @@ static class Headlamp
 
     static readonly Material Shaft = new(Paint.Headlamp.WithAlpha(0.07f)) { Unlit = true };
 
+    /// <summary>The switched object carries the light itself, where it falls; the shaft hangs
+    /// back from it at the lamp on the buffer beam.</summary>
     public static SceneObject Build(PrefabKit kit, SceneObject body)
     {
-        var lamp = kit.Create("Headlight", new Vector3(0, 1.9f, 0.4f), Quaternion.Identity, body.Transform);
-        var ahead = kit.Create("Beam", new Vector3(0, -0.6f, Throw), Quaternion.Identity, lamp.Transform);
-        var light = ahead.AddComponent<Light>();
+        const float LampHeight = 1.9f, LightHeight = 1.3f;
+        var lamp = kit.Create("Headlight", new Vector3(0, LightHeight, Throw), Quaternion.Identity, body.Transform);
+        var light = lamp.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = Paint.Headlamp;
         light.Intensity = 1.9f;
         light.Range = 34f;
         // The cone's tip points along its +z axis, so it is turned about to open out ahead.
         var shaft = new ModelBuilder().Cone(ShaftRadius, ShaftLength, new Vector3(0, 0, -ShaftLength / 2), Color.White, 'z');
-        var glow = kit.Create("Shaft", Vector3.Zero, EulerMath.FromEuler(-4f, 180f, 0), lamp.Transform);
+        var glow = kit.Create("Shaft", new Vector3(0, LampHeight - LightHeight, -Throw + 0.4f), EulerMath.FromEuler(-4f, 180f, 0), lamp.Transform);
         kit.Show(glow, shaft, Shaft);
         lamp.SetActive(false);
         return lamp;

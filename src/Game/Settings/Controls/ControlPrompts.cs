@@ -20,11 +20,16 @@ public static partial class ControlPrompts
         return b.Key is { } key ? KeyName(key) : ControlDefaults.FixedKey(action) is { } fixedKey ? KeyName(fixedKey) : "—";
     }
 
-    /// <summary><paramref name="template"/> with every {Action} replaced by its prompt; other braces stay.</summary>
+    /// <summary><paramref name="template"/> with every {Action} replaced by its prompt and every
+    /// {pad:Button} by that fixed pad button's name (the menus' bumpers); other braces stay.</summary>
     public static string Format(string template, ControlBindings bindings, InputDevice device, GamepadFamily family) =>
         Token().Replace(template, m =>
-            Enum.TryParse<ControlAction>(m.Groups[1].Value, out var action) && Enum.IsDefined(action)
-                ? For(action, bindings, device, family) : m.Value);
+        {
+            string name = m.Groups[2].Value;
+            if (m.Groups[1].Success)
+                return Enum.TryParse<GamepadButtons>(name, out var button) && Enum.IsDefined(button) ? PadName(button, family) : m.Value;
+            return Enum.TryParse<ControlAction>(name, out var action) && Enum.IsDefined(action) ? For(action, bindings, device, family) : m.Value;
+        });
 
     public static string KeyName(Key key) => key switch
     {
@@ -84,6 +89,6 @@ public static partial class ControlPrompts
         };
     }
 
-    [GeneratedRegex(@"\{([A-Za-z]+)\}")]
+    [GeneratedRegex(@"\{(pad:)?([A-Za-z]+)\}")]
     private static partial Regex Token();
 }

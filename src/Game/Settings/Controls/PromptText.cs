@@ -20,8 +20,10 @@ public sealed class PromptText : GameBehaviour
     /// <summary>Puts a prompt on <paramref name="label"/>, whose present text is the template.</summary>
     public static PromptText On(Text label, string? padTemplate = null)
     {
+        // Read first: the new component refreshes the label as soon as it is enabled.
+        string template = label.Value;
         var prompt = label.SceneObject.AddComponent<PromptText>();
-        prompt.Template = label.Value;
+        prompt.Template = template;
         prompt.PadTemplate = padTemplate;
         prompt.Refresh();
         return prompt;

@@ -24,7 +24,7 @@ static class TopLevelChecks
         var plan = check.Plan;
         if (plan.Number is < 1 or > LevelCount) check.Error("number", $"must be 1 to {LevelCount} ({plan.Number})");
         if (plan.Scene.Length > 0 && plan.Scene != $"Level{plan.Number}")
-            check.Error("scene", $"the rules know level {plan.Number} as \"Level{plan.Number}\", not \"{plan.Scene}\"");
+            check.Error("scene", $"the game knows level {plan.Number} as \"Level{plan.Number}\", not \"{plan.Scene}\"");
     }
 
     static void CheckColours(PlanCheck check)

@@ -47,6 +47,9 @@ public static class BoardLettering
         ['-'] = [".....", ".....", ".....", "#####", ".....", ".....", "....."],
     };
 
+    /// <summary>True when the font has a glyph for <paramref name="letter"/> (a capital).</summary>
+    public static bool CanSpell(char letter) => Glyphs.ContainsKey(letter);
+
     /// <summary>Width of <paramref name="text"/> in cells.</summary>
     public static int WidthInCells(string text) => Math.Max(0, text.Length * Advance - 1);
 

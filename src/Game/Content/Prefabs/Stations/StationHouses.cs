@@ -12,36 +12,42 @@ public static class StationHouses
 {
     static readonly Color Snow = Paint.Hex("#F4F7FA");
 
-    public static void Build(ModelBuilder m, StationStyle style, float side, float edge, float length = 16f)
+    /// <summary>The house of <paramref name="style"/>; its window panes go to <paramref name="panes"/>
+    /// in <paramref name="pane"/> (lit windows at night are drawn glowing).</summary>
+    public static void Build(ModelBuilder m, ModelBuilder panes, Color pane, StationStyle style, float side, float edge, float length = 16f)
     {
+        var glass = new Glazing(panes, pane);
         float back = side * (edge + Platform.Width + 5.2f);
         float front = back - side * 4.52f;
         switch (style.House)
         {
-            case StationHouse.Adobe: Adobe(m, style, side, back, front, length); break;
-            case StationHouse.Chalet: Chalet(m, style, side, back, front, length); break;
-            case StationHouse.FreightTerminal: FreightTerminal(m, style, side, back, front, length); break;
-            case StationHouse.StiltHut: StiltHut(m, style, side, back, front, length); break;
-            case StationHouse.CityTerminus: CityTerminus(m, style, side, back, front, length); break;
-            default: StationParts.Building(m, side, edge, length, style.Walls, style.Roof, style.SnowOnRoofs); break;
+            case StationHouse.Adobe: Adobe(m, glass, style, side, back, front, length); break;
+            case StationHouse.Chalet: Chalet(m, glass, style, side, back, front, length); break;
+            case StationHouse.FreightTerminal: FreightTerminal(m, glass, style, side, back, front, length); break;
+            case StationHouse.StiltHut: StiltHut(m, glass, style, side, back, front, length); break;
+            case StationHouse.CityTerminus: CityTerminus(m, glass, style, side, back, front, length); break;
+            default: StationParts.Building(m, side, edge, length, style.Walls, style.Roof, style.SnowOnRoofs, panes, pane); break;
         }
     }
 
-    /// <summary>Windows along the front: a frame and lit glass, skipping the door's place.</summary>
-    static void Windows(ModelBuilder m, Color frame, float side, float front, float y, float length, int count, int skip, float height = 1.6f)
+    /// <summary>Where window panes are built, and in what colour.</summary>
+    readonly record struct Glazing(ModelBuilder Panes, Color Pane);
+
+    /// <summary>Windows along the front: a frame and a pane, skipping the door's place.</summary>
+    static void Windows(ModelBuilder m, Glazing glass, Color frame, float side, float front, float y, float length, int count, int skip, float height = 1.6f)
     {
         for (int i = 0; i < count; i++)
         {
             if (i == skip) continue;
             float z = -length / 2 + length * (i + 0.5f) / count;
             m.Box(new Vector3(0.1f, height + 0.3f, 1.6f), new Vector3(front, y, z), frame);
-            m.Box(new Vector3(0.12f, height, 1.3f), new Vector3(front - side * 0.01f, y, z), Paint.Glass);
+            glass.Panes.Box(new Vector3(0.12f, height, 1.3f), new Vector3(front - side * 0.01f, y, z), glass.Pane);
         }
     }
 
     static float DoorZ(float length, int count, int index) => -length / 2 + length * (index + 0.5f) / count;
 
-    static void Adobe(ModelBuilder m, StationStyle s, float side, float back, float front, float length)
+    static void Adobe(ModelBuilder m, Glazing glass, StationStyle s, float side, float back, float front, float length)
     {
         float y0 = Platform.Height;
         m.Box(new Vector3(9f, 5.2f, length), new Vector3(back, y0 + 1.2f, 0), s.Walls);
@@ -58,10 +64,10 @@ public static class StationHouses
             m.Cylinder(0.1f, 3f, new Vector3(front - side * 2.5f, y0 + 1.5f, doorZ + e), s.Trim);
         m.Box(new Vector3(0.12f, 2.6f, 1.6f), new Vector3(front, y0 + 1.3f, doorZ), s.Trim);
         m.Cylinder(0.8f, 0.12f, new Vector3(front, y0 + 2.6f, doorZ), s.Trim, 'x');
-        Windows(m, s.Trim, side, front, y0 + 2.0f, length, 4, 1, 1.2f);
+        Windows(m, glass, s.Trim, side, front, y0 + 2.0f, length, 4, 1, 1.2f);
     }
 
-    static void Chalet(ModelBuilder m, StationStyle s, float side, float back, float front, float length)
+    static void Chalet(ModelBuilder m, Glazing glass, StationStyle s, float side, float back, float front, float length)
     {
         float y0 = Platform.Height;
         // A stone footing, timber walls with dark corner posts.
@@ -82,10 +88,10 @@ public static class StationHouses
         m.Box(new Vector3(4.5f, 2.6f, 0.15f), new Vector3(back, y0 + 6.4f, length / 2 + 0.05f), s.Walls);
         float doorZ = DoorZ(length, 4, 1);
         m.Box(new Vector3(0.12f, 2.6f, 1.8f), new Vector3(front, y0 + 1.3f, doorZ), Paint.DarkWood);
-        Windows(m, s.Trim, side, front, y0 + 2.0f, length, 4, 1);
+        Windows(m, glass, s.Trim, side, front, y0 + 2.0f, length, 4, 1);
     }
 
-    static void FreightTerminal(ModelBuilder m, StationStyle s, float side, float back, float front, float length)
+    static void FreightTerminal(ModelBuilder m, Glazing glass, StationStyle s, float side, float back, float front, float length)
     {
         float y0 = Platform.Height;
         float shed = length * 1.6f;
@@ -108,7 +114,7 @@ public static class StationHouses
             m.Box(new Vector3(1.3f, 1.1f, 1.3f), new Vector3(front - side * (1.6f + i % 2 * 0.5f), y0 + 0.55f, shed / 2 - 6f - i * 1.5f), Paint.Wood);
     }
 
-    static void StiltHut(ModelBuilder m, StationStyle s, float side, float back, float front, float length)
+    static void StiltHut(ModelBuilder m, Glazing glass, StationStyle s, float side, float back, float front, float length)
     {
         float y0 = Platform.Height;
         float floor = y0 + 1.8f;
@@ -129,10 +135,10 @@ public static class StationHouses
         foreach (float e in (ReadOnlySpan<float>)[-0.5f, 0.5f])
             m.Box(new Vector3(0.1f, 2.2f, 0.1f), new Vector3(front - side * 0.9f, y0 + 0.9f, ladderZ + e), Paint.Bark, new Vector3(0, 0, side * 20f));
         m.Box(new Vector3(0.12f, 2.2f, 1.4f), new Vector3(front + side * 0.45f, floor + 1.2f, ladderZ), Paint.DarkWood);
-        Windows(m, s.Trim, side, front + side * 0.45f, floor + 1.9f, length - 1f, 4, 1, 1.0f);
+        Windows(m, glass, s.Trim, side, front + side * 0.45f, floor + 1.9f, length - 1f, 4, 1, 1.0f);
     }
 
-    static void CityTerminus(ModelBuilder m, StationStyle s, float side, float back, float front, float length)
+    static void CityTerminus(ModelBuilder m, Glazing glass, StationStyle s, float side, float back, float front, float length)
     {
         float y0 = Platform.Height;
         float hall = length * 1.8f;
@@ -147,7 +153,7 @@ public static class StationHouses
             foreach (float y in (ReadOnlySpan<float>)[2.2f, 5.8f])
             {
                 m.Box(new Vector3(0.12f, 2.5f, 1.5f), new Vector3(front - side * 0.5f, y0 + y, z), s.Trim);
-                m.Box(new Vector3(0.14f, 2.2f, 1.2f), new Vector3(front - side * 0.51f, y0 + y, z), Paint.Glass);
+                glass.Panes.Box(new Vector3(0.14f, 2.2f, 1.2f), new Vector3(front - side * 0.51f, y0 + y, z), glass.Pane);
                 m.Cylinder(0.6f, 0.14f, new Vector3(front - side * 0.51f, y0 + y + 1.1f, z), s.Trim, 'x');
             }
         }

@@ -11,8 +11,10 @@ namespace TrainGame.Game.Content.Prefabs.Stations;
 public static class StationParts
 {
     /// <summary>A brick station house facing the track, behind the platform.</summary>
-    public static void Building(ModelBuilder m, float side, float edge, float length = 16f, Color? walls = null, Color? roof = null, bool snowOnRoof = false)
+    public static void Building(ModelBuilder m, float side, float edge, float length = 16f, Color? walls = null, Color? roof = null, bool snowOnRoof = false,
+        ModelBuilder? panes = null, Color? pane = null)
     {
+        var glass = panes ?? m;
         var wall = walls ?? Paint.Brick;
         var tiles = roof ?? Paint.RoofTile;
         float back = side * (edge + Platform.Width + 5.2f);
@@ -34,7 +36,7 @@ public static class StationParts
             float z = -length / 2 + length * (i + 0.5f) / 4;
             if (i == 1) continue;
             m.Box(new Vector3(0.1f, 1.9f, 1.6f), new Vector3(front, y0 + 2.2f, z), Paint.Whitewash);
-            m.Box(new Vector3(0.12f, 1.6f, 1.3f), new Vector3(front, y0 + 2.2f, z), Paint.Glass);
+            glass.Box(new Vector3(0.12f, 1.6f, 1.3f), new Vector3(front, y0 + 2.2f, z), pane ?? Paint.Glass);
         }
         float doorZ = -length / 2 + length * 1.5f / 4;
         m.Box(new Vector3(0.12f, 2.6f, 1.8f), new Vector3(front, y0 + 1.3f, doorZ), Paint.DarkWood);
