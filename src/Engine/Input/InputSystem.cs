@@ -129,8 +129,11 @@ public sealed partial class InputSystem : WorldSystem
         Recorder?.Write(frame);
         // The first frame is compared with an idle one at the same place: held keys count as
         // pressed, and the pointer has not moved.
-        previous = hasPrevious ? current : new InputFrame { WindowSize = frame.WindowSize, Pointer = frame.Pointer };
-        current = frame;
+        // The system keeps its own two frames and copies the polled one in, so a source may hand
+        // out the same object every frame and a steady frame allocates nothing.
+        (previous, current) = (current, previous);
+        if (!hasPrevious) previous.CopyFrom(new InputFrame { WindowSize = frame.WindowSize, Pointer = frame.Pointer });
+        current.CopyFrom(frame);
         hasPrevious = true;
         consumed = GamepadButtons.None;
         PointerDelta = current.Pointer - previous.Pointer;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
 
 namespace TrainGame.Game.Driving;
 
@@ -69,8 +70,10 @@ public sealed partial class TrainManager
         float torque = speedSlider * (isReverse ? ReverseTorque : ForwardTorque);
         foreach (var wheel in wheelBody) wheel.AddRelativeTorque(new Vector3(torque, 0, 0));
         speed = 2 * (int)wheelBody[0].Velocity.Length();
-        if (hud.Speed_text is { } label) label.Value = $"{speed}<size=12> Kmph </size>";
+        if (hud.Speed_text is { } label && speedShown.IsStale(label, speed)) speedShown.Show(label, speed, $"{speed}<size=12> Kmph </size>");
     }
+
+    ShownValue<int> speedShown;
 
     public void RunSpeed() => speedSlider = VectorMath.Lerp(speedSlider, Hud.Throttle, 0.03f);
 }

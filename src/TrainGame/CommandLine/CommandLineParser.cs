@@ -31,6 +31,7 @@ public static class CommandLineParser
         new("--seed", "N", "seed the run's random numbers with N (default: the replay's, else the clock)", ParseSeed),
         new("--check-levels", "[DIR]", "check every level plan (or the player's plans in DIR), print problems, exit 1 on any",
             (o, v) => (o with { CheckLevels = true, CheckLevelsFolder = v.Length > 0 ? v : null }, null), ValueOptional: true),
+        new("--content", "DIR", "read the game's content (levels, configuration) from DIR", (o, v) => (o with { ContentDir = v }, null)),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -40,6 +41,7 @@ public static class CommandLineParser
         {
             string arg = args[i];
             if (arg is "--help" or "-h" or "-?") return new ParseResult.Help();
+            if (arg is "--version") return new ParseResult.Version();
             string name = arg, inline = "";
             bool hasInline = false;
             int eq = arg.IndexOf('=');
@@ -101,6 +103,7 @@ public static class CommandLineParser
             string left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
             lines.Add($"  {left,-20} {o.Help}");
         }
+        lines.Add($"  {"--version",-20} print the game's version");
         lines.Add($"  {"--help",-20} show this text");
         return string.Join(Environment.NewLine, lines);
     }

@@ -33,11 +33,14 @@ sealed class GameSession
     readonly QuitFlag quit;
     readonly int? frameLimit;
     readonly FrameTimes times = new();
+    readonly FrameTimes allocations = new();
+    readonly List<(string Scene, double Milliseconds)> loads;
     double startupMs;
 
-    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit)
+    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit, List<(string, double)> loads)
     {
         World = world;
+        this.loads = loads;
         this.replay = replay;
         this.quit = quit;
         this.frameLimit = frameLimit;
@@ -66,8 +69,10 @@ sealed class GameSession
     public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested || (StopWhenWatched && director.IsOver);
 
     /// <summary>Composes the world for <paramref name="setup"/>, with <paramref name="live"/> input
-    /// unless a replay plays, and loads the first scene.</summary>
-    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer)
+    /// unless a replay plays, and loads the first scene; <paramref name="loadProgress"/> hears how
+    /// every load of the run goes (the loading card).</summary>
+    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer,
+        Action<string, float>? loadProgress = null)
     {
         var quit = new QuitFlag();
         var replay = setup.Replay is { } frames ? new ReplayInputSource(frames) : null;
@@ -83,8 +88,15 @@ sealed class GameSession
         if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         world.RequireSystem<LevelRunRecorder>().KeepRuns = replay is null;
+        var loads = new List<(string, double)>();
+        world.Scenes.SceneLoaded += name =>
+        {
+            loads.Add((name, world.Scenes.LastLoadMilliseconds));
+            world.Log.Info($"scene {name} loaded in {world.Scenes.LastLoadMilliseconds:0} ms");
+        };
+        if (loadProgress is not null) world.Scenes.LoadProgress += loadProgress;
         world.Scenes.LoadImmediately(setup.FirstScene);
-        var session = new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed, StopWhenWatched = setup.WatchRun is not null && setup.Options.Headless };
+        var session = new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed, StopWhenWatched = setup.WatchRun is not null && setup.Options.Headless };
         if (setup.WatchRun is { } run && session.director.Watch(run)) session.director.BetweenFrames();
         return session;
     }
@@ -107,9 +119,14 @@ sealed class GameSession
         if (director.IsPlaying) replayControls.Collect(director.Controls, screen, Frame);
     }
 
-    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time.</summary>
-    public void Timed(double milliseconds)
+    /// <summary>Frames left out of the garbage figure: a scene's first frames fill caches.</summary>
+    const int GarbageWarmUpFrames = 60;
+
+    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time and
+    /// allocated <paramref name="bytes"/> on the game's thread.</summary>
+    public void Timed(double milliseconds, long bytes)
     {
+        if (times.Count >= GarbageWarmUpFrames) allocations.Add(bytes);
         times.Add(milliseconds);
         if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
     }
@@ -124,8 +141,9 @@ sealed class GameSession
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)))
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads)
         {
+            SteadyFrameBytes = (long)allocations.Percentile(0.5),
             UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
                 : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
         };

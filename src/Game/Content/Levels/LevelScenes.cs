@@ -10,7 +10,7 @@ namespace TrainGame.Game.Content.Levels;
 public static class LevelScenes
 {
     /// <summary>The folder the game ships its level plans in.</summary>
-    public static string PlanFolder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    public static string PlanFolder => ContentFolder.Levels;
 
     /// <summary>The shipped plan of level <paramref name="levelNumber"/>.</summary>
     public static string PlanPath(int levelNumber) => Path.Combine(PlanFolder, $"level{levelNumber:00}.json");
