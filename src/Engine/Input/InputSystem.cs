@@ -79,6 +79,9 @@ public sealed partial class InputSystem : WorldSystem
     public bool GetGamepadButton(GamepadButtons button) => (current.Gamepad & button) != 0;
     public bool GetGamepadButtonDown(GamepadButtons button) => (current.Gamepad & button & ~consumed) != 0 && (previous.Gamepad & button) == 0;
 
+    /// <summary>Some pad button went down this frame and nothing has acted on it yet.</summary>
+    public bool AnyGamepadButtonDown => (current.Gamepad & ~previous.Gamepad & ~consumed) != 0;
+
     /// <summary>The press of <paramref name="button"/> has been acted on: for the rest of the frame
     /// it no longer reads as pressed, so the press that closed a pop-up does not also brake the train.</summary>
     public void Consume(GamepadButtons button) => consumed |= button;
