@@ -61,7 +61,8 @@ public static class LevelBuilder
         level.LevelBonus = plan.LevelBonus;
         level.Players = train.Players;
 
-        var texts = new HudTexts($"LEVEL {plan.Number}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
+        string name = plan.Number > 0 ? $"LEVEL {plan.Number}" : "YOUR LINE";
+        var texts = new HudTexts($"{name}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
             GameManager.instance?.totalCoins ?? 0, world.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0);
         var hud = HudBuilder.Build(world, train, level, texts);
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
