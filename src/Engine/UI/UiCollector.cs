@@ -116,7 +116,8 @@ public sealed class UiCollector
         var source = text.Runs();
         if (source.Count == 0) return;
         var runs = new List<TextRun>(source.Count);
-        foreach (var r in source) runs.Add(r with { Size = r.Size * scale.Y });
+        float floor = text.MinimumFontSize > 0 && node.PlayerScale > 0 ? text.MinimumFontSize * scale.Y / node.PlayerScale : 0;
+        foreach (var r in source) runs.Add(r with { Size = MathF.Max(r.Size * scale.Y, MathF.Min(floor, r.Size * scale.Y / MathF.Max(node.PlayerScale, 1e-3f))) });
         float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
         var lines = TextLayout.Lines(runs, boxWidth, text.Wrap, text.LineSpacing, text.FontSize * scale.Y, measurer);
         float total = lines.Sum(l => l.Height);

@@ -69,7 +69,7 @@ public sealed partial class TrainManager
         float torque = speedSlider * (isReverse ? ReverseTorque : ForwardTorque);
         foreach (var wheel in wheelBody) wheel.AddRelativeTorque(new Vector3(torque, 0, 0));
         speed = 2 * (int)wheelBody[0].Velocity.Length();
-        if (hud.Speed_text is { } label) label.Value = $"{speed}<size=12> Kmph </size>";
+        if (hud.Speed_text is { } label) label.Value = SpeedUnits.Readout(speed, Settings.PlayerSettingsStore.CurrentIn(World).SpeedUnit);
     }
 
     public void RunSpeed() => speedSlider = VectorMath.Lerp(speedSlider, Hud.Throttle, 0.03f);
