@@ -44,12 +44,18 @@ public class GamepadRoadTests
         var plan = DrivePlan.From(TrainGame.Game.Content.Plans.LevelPlanLoader.Load(Autopilot.Autopilot.PlanPath(1)));
         var driver = new AutopilotDriver(plan, 0f);
         var controls = new PadControls(world, pad);
+        var guide = TrainController.instance!.GameUI!.Transform.Parent!.Find("StopGuide")!.SceneObject.GetComponent<StopGuidance>()!;
+        var guidance = new HashSet<string>();
         for (int i = 0; i < 200f / Frame && !controls.LevelEnded; i++)
         {
             controls.Apply(Frame);
             world.Frame(Frame);
             driver.Step(controls, Frame * world.Clock.TimeScale);
+            if (guide.Panel.ActiveSelf) guidance.Add(guide.Distance.Value.Split(' ')[0]);
+            // Where the station opens its doors, the guide shows the train inside the window.
+            if (TrainManager.instance?.l4Door_Btn is { ActiveInHierarchy: true }) Assert.Equal("STOP HERE  ·  IN THE WINDOW", guide.Distance.Value);
         }
+        Assert.Contains("STOP", guidance);
         controls.HoldBrake(false);
         controls.Throttle = controls.Throttle;
         controls.Apply(Frame);

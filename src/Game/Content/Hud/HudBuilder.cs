@@ -45,6 +45,7 @@ public sealed partial class HudBuilder
         var builder = new HudBuilder(ui, hud, player.Manager, level, texts);
         builder.BuildGameUi(gameUi);
         builder.CabPanel(player.Dashboard.Root);
+        builder.StopGuide(canvas, gameUi);
         var board = builder.HintBoard(canvas, gameUi);
         var intro = builder.BuildIntroButtons(canvas);
         builder.BuildPausePopUp(canvas);

@@ -50,6 +50,7 @@ public static class StationBuilder
         }
         else StationParts.Shelter(furniture, side, plan.Offset, 8f);
         StationParts.NameBoard(furniture, side, plan.Offset, -14f);
+        if (plan.Role != StationRole.Start) StationParts.StopMark(furniture, side, plan.Offset);
         StationParts.Bench(furniture, side * (plan.Offset + 3.8f), 20f);
         StationParts.LampPosts(furniture, lamps, side, plan.Offset, to - from);
         var frame = c.Kit.Create("Buildings", root.Transform);

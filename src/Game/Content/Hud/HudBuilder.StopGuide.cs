@@ -1,0 +1,36 @@
+using System.Numerics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
+using TrainGame.Game.Driving;
+using static TrainGame.Game.Content.Hud.UiKit;
+
+namespace TrainGame.Game.Content.Hud;
+
+// The stopping guide: beside the driving HUD rather than in it (the first level's hints count the
+// HUD's children), under the clock, clear of the over-speed warning below it.
+public sealed partial class HudBuilder
+{
+    void StopGuide(SceneObject canvas, SceneObject gameUi)
+    {
+        // The guide stays active to watch the line; only its panel comes and goes.
+        var guide = ui.Fill(canvas, "StopGuide").AddComponent<StopGuidance>();
+        var panel = ui.Panel(guide.SceneObject, "Panel", TopCentre, new Vector2(0, -118), new Vector2(340, 50), PanelColor, 14);
+        panel.RaycastTarget = false;
+        var o = panel.SceneObject;
+        guide.Panel = o;
+        guide.GameUI = gameUi;
+        guide.Distance = ui.Label(o, "Distance", "", TopCentre, new Vector2(0, -14), new Vector2(320, 20), 15, Color.White, bold: true);
+        ui.Panel(o, "BarBack", BottomCentre, new Vector2(0, 10), new Vector2(300, 10), new Color(0, 0, 0, 0.45f), 5).RaycastTarget = false;
+        var bar = ui.Panel(o, "Bar", BottomCentre, new Vector2(0, 10), new Vector2(300, 10), Accent, 5);
+        bar.RaycastTarget = false;
+        bar.FillMethod = FillMethod.Horizontal;
+        guide.Bar = bar;
+        // Standing where the bar's end shows, the train is inside the window.
+        ui.Panel(o, "WindowMark", BottomCentre, new Vector2(148, 8), new Vector2(4, 14), Color.White, 2).RaycastTarget = false;
+        o.SetActive(false);
+        stopGuide = guide;
+    }
+
+    StopGuidance? stopGuide;
+}
