@@ -30,7 +30,11 @@ public sealed class StopGuidance : GameBehaviour
     public Image Bar = null!;
     public SceneObject? GameUI;
 
-    /// <summary>Shown once, the first time a stop is announced (the first level's hint), or null.</summary>
+    /// <summary>A word on the guide for new drivers; shown only where <see cref="FirstHint"/> is set.</summary>
+    public SceneObject? Hint;
+
+    /// <summary>Shown once, the first time a stop is announced while the first level's hints run
+    /// (the level's opening sets it to <see cref="Hint"/>), or null.</summary>
     public SceneObject? FirstHint;
 
     /// <summary>Seconds the first hint stays up.</summary>
@@ -78,7 +82,7 @@ public sealed class StopGuidance : GameBehaviour
             Bar.FillAmount = Math.Clamp(1f - (-ahead - half) / Overrun, 0.05f, 0.95f);
             Bar.Color = Past;
         }
-        if (!hinted && FirstHint is not null) ShowFirstHint();
+        if (!hinted && FirstHint is not null && World.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0) ShowFirstHint();
     }
 
     static int Metres(float units) => (int)MathF.Ceiling(units * MetresPerUnit);

@@ -29,7 +29,20 @@ public sealed partial class HudBuilder
         // Standing where the bar's end shows, the train is inside the window.
         ui.Panel(o, "WindowMark", BottomCentre, new Vector2(148, 8), new Vector2(4, 14), Color.White, 2).RaycastTarget = false;
         o.SetActive(false);
+        guide.Hint = StopHint(guide.SceneObject);
         stopGuide = guide;
+    }
+
+    /// <summary>The first level's word on the guide, under it; the level's opening turns it on.</summary>
+    SceneObject StopHint(SceneObject parent)
+    {
+        var hint = ui.Panel(parent, "StopHint", TopCentre, new Vector2(0, -186), new Vector2(380, 70), HintColor, 14);
+        hint.RaycastTarget = false;
+        var o = hint.SceneObject;
+        ui.Label(o, "Title", "STOP AT THE MARK", TopCentre, new Vector2(0, -16), new Vector2(350, 22), 17, Accent, bold: true);
+        ui.Label(o, "Body", "Brake so the bar is green when the train stands:\nthere the doors open.", TopCentre, new Vector2(0, -45), new Vector2(350, 36), 14, Color.White);
+        o.SetActive(false);
+        return o;
     }
 
     StopGuidance? stopGuide;
