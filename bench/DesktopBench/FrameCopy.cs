@@ -35,7 +35,7 @@ sealed class FrameCopy
         var lights = new RenderFrame
         {
             Camera = frame.Camera, CameraShake = frame.CameraShake, ClearColor = frame.ClearColor,
-            Sky = frame.Sky, Fog = frame.Fog, Ambient = frame.Ambient, Sun = frame.Sun,
+            Sky = frame.Sky, SkyDetail = frame.SkyDetail, Fog = frame.Fog, Ambient = frame.Ambient, Sun = frame.Sun,
         };
         lights.PointLights.AddRange(frame.PointLights);
         lights.Particles.AddRange(frame.Particles);

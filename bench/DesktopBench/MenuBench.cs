@@ -53,7 +53,7 @@ static class MenuBench
             var view = new ViewSetup(f.Camera, f.CameraShake, aspect);
             int draws = merged.Count + copy.Draws.Length;
             Raylib.ClearBackground(f.ClearColor.WithAlpha(1f).ToRaylib());
-            if (f.Sky.Enabled) { sky.Paint(f.Sky, view, w, h); draws++; }
+            if (f.Sky.Enabled) { sky.Paint(f.Sky, f.SkyDetail, view, w, h); draws++; }
             Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(view.RaylibProjection);
             Rlgl.SetMatrixModelView(view.RaylibView);

@@ -11,6 +11,7 @@ using TrainGame.Game.Content.Sandbox;
 using TrainGame.Game.State;
 
 using TrainGame.Game.Content;
+using TrainGame.Game.Content.Hud;
 using TrainGame.Game.Content.Menus;
 using TrainGame.Game.Content.Train;
 using TrainGame.Game.Menus;
@@ -56,6 +57,7 @@ public static class GameSetup
         world.AddSystem(new PreferenceStore(options.Data, log));
         foreach (var scene in Scenes) world.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         StartRun(world);
+        world.Scenes.SceneLoaded += _ => world.Build(() => SaveProblemNotice.Build(world));
         if (options.Autopilot) world.Scenes.SceneLoaded += name => AddAutopilot(world, name);
         return world;
     }

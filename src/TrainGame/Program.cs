@@ -14,7 +14,8 @@ namespace TrainGame;
 /// <summary>
 /// The program: reads the command line, refuses bad input with exit code 2 before touching
 /// any file, then runs the game in a window (or headless) and writes the requested report.
-/// Exit codes: 0 done, 1 failed to run (or level plans with errors), 2 bad command line.
+/// Exit codes: 0 done, 1 failed to run (no display, progress left unsaved, level plans with
+/// errors), 2 bad command line (including files and folders it names that cannot be used).
 /// </summary>
 public static class Program
 {
@@ -30,7 +31,8 @@ public static class Program
         switch (CommandLineParser.Parse(args))
         {
             case ParseResult.Help:
-                Console.WriteLine(CommandLineParser.HelpText());
+                try { Console.WriteLine(CommandLineParser.HelpText()); }
+                catch (IOException) { return ExitFailed; }
                 return ExitOk;
             case ParseResult.Invalid invalid:
                 return BadInput(invalid.Message);
@@ -43,68 +45,83 @@ public static class Program
 
     static int BadInput(string message)
     {
-        Console.Error.WriteLine($"TrainGame: {message}");
+        Say($"TrainGame: {message}");
         return ExitBadInput;
+    }
+
+    static int Failed(string message)
+    {
+        Say($"TrainGame: {message}");
+        return ExitFailed;
+    }
+
+    /// <summary>A line on standard error; when that cannot be written either (a full disk
+    /// behind a redirect), the exit code is all that is left to say it.</summary>
+    static void Say(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (IOException) { }
     }
 
     static int Run(RunOptions options)
     {
-        List<InputFrame>? replay = null;
+        RecordingHeader? replayHeader = null;
         if (options.ReplayPath is { } replayPath)
         {
-            try { replay = InputRecording.Load(replayPath); }
+            if (StartupChecks.Replay(replayPath) is { } replayProblem) return BadInput(replayProblem);
+            try { replayHeader = InputRecording.LoadHeader(replayPath); }
             catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
         }
         string scene = options.Scene ?? SceneNames.Menu;
         if (!GameSetup.IsInBuild(scene))
             return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))}");
+        if (StartupChecks.Outputs(options) is { } outputProblem) return BadInput(outputProblem);
+        if (options.DataDir is { } dataDir && StartupChecks.WritableFolder(dataDir) is { } dataDirProblem)
+            return BadInput($"--data-dir: cannot keep progress in '{dataDir}': {dataDirProblem}");
+        if (!options.Headless && StartupChecks.Display(Environment.GetEnvironmentVariable, StartupChecks.SocketAnswers) is { } displayProblem)
+            return Failed(displayProblem);
 
         var log = new Log { MinimumLevel = LogLevel.Info };
         log.AddSink(Log.ConsoleSink);
         DataFolder data;
         try { data = new DataFolder(options.DataDir); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"TrainGame: {e.Message}");
-            return ExitFailed;
-        }
+        catch (InvalidOperationException e) { return Failed(e.Message); }
         log.Info($"data folder {data.Path}");
+        string? dataProblem = options.DataDir is null ? StartupChecks.WritableFolder(data.Path) : null;
+        if (dataProblem is not null) log.Error($"storage: progress cannot be saved in {data.Path}: {dataProblem}; pass --data-dir DIR to keep it elsewhere");
 
+        ulong seed = LaunchSeed.Choose(options.Seed, replayHeader, DateTime.UtcNow);
+        log.Info($"random seed {seed}");
         InputRecordingWriter? recorder = null;
         if (options.RecordPath is { } recordPath)
         {
-            try { recorder = CreateRecording(recordPath); }
+            try { recorder = CreateRecording(recordPath, new RecordingHeader { Seed = seed }); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return BadInput($"--record: cannot write '{recordPath}': {e.Message}"); }
         }
         RunReport report;
         using (recorder)
         {
-            var setup = new RunSetup(options, scene, data, log, replay, recorder);
+            var replay = options.ReplayPath is { } path ? InputRecording.Stream(path) : null;
+            var setup = new RunSetup(options, scene, data, log, replay, recorder, seed, dataProblem);
             try { report = options.Headless ? HeadlessHost.Run(setup) : WindowedHost.Run(setup); }
-            catch (InvalidOperationException e)
-            {
-                Console.Error.WriteLine($"TrainGame: {e.Message}");
-                return ExitFailed;
-            }
+            catch (InvalidOperationException e) { return Failed(e.Message); }
+            catch (InputRecordingException e) { return Failed($"--replay: {e.Message}"); }
         }
         if (options.ReportPath is { } reportPath)
         {
             try { report.Write(reportPath); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"TrainGame: --report: cannot write '{reportPath}': {e.Message}");
-                return ExitFailed;
-            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Failed($"--report: cannot write '{reportPath}': {e.Message}"); }
         }
         log.Info($"{report.Frames} frames, first after {report.StartupMs:0} ms, peak memory {report.PeakMemoryMb:0} MiB");
+        if (report.UnsavedProblem is { } unsaved) return Failed($"progress not saved: the last change could not be written to {unsaved}");
         return ExitOk;
     }
 
-    static InputRecordingWriter CreateRecording(string path)
+    static InputRecordingWriter CreateRecording(string path, RecordingHeader header)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        return InputRecordingWriter.Create(full);
+        return InputRecordingWriter.Create(full, header);
     }
 
     /// <summary>Time since the process started (start-up figures count the runtime's own start).</summary>

@@ -14,11 +14,16 @@ namespace TrainGame.Engine.Desktop.Rendering;
 sealed class LitShader : IDisposable
 {
     readonly Raylib_cs.Material material;
-    readonly int viewPos, ambient, sunDirection, sunColor, pointCount, pointPosition, pointColor, pointRange;
+    readonly int viewPos, ambient, sunDirection, sunColor, pointCount, pointPosition, pointColor, pointRange, pointDirection, pointCone;
     readonly int fogColor, fogStart, fogDensity;
     readonly Vector3[] pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
     readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
+    readonly Vector3[] pointDirections = new Vector3[LitShaderSource.MaxPointLights];
+    readonly Vector2[] pointCones = new Vector2[LitShaderSource.MaxPointLights];
+
+    /// <summary>Cosine limits that light every direction: the beam term is 1 for any angle.</summary>
+    static readonly Vector2 AllRound = new(-2f, -1f);
 
     public unsafe LitShader(Log log)
     {
@@ -41,6 +46,8 @@ sealed class LitShader : IDisposable
         pointPosition = Raylib.GetShaderLocation(shader, "pointPosition");
         pointColor = Raylib.GetShaderLocation(shader, "pointColor");
         pointRange = Raylib.GetShaderLocation(shader, "pointRange");
+        pointDirection = Raylib.GetShaderLocation(shader, "pointDirection");
+        pointCone = Raylib.GetShaderLocation(shader, "pointCone");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogStart = Raylib.GetShaderLocation(shader, "fogStart");
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
@@ -71,6 +78,8 @@ sealed class LitShader : IDisposable
             pointPositions[i] = light.Position;
             pointColors[i] = Rgb(light.Color, light.Intensity);
             pointRanges[i] = light.Range;
+            pointDirections[i] = light.Cone.IsSpot ? light.Cone.Direction : Vector3.UnitY;
+            pointCones[i] = light.Cone.IsSpot ? new Vector2(light.Cone.CosOuter, MathF.Max(light.Cone.CosInner, light.Cone.CosOuter + 1e-4f)) : AllRound;
         }
         Raylib.SetShaderValue(s, pointCount, count, ShaderUniformDataType.Int);
         if (count > 0)
@@ -78,6 +87,8 @@ sealed class LitShader : IDisposable
             Raylib.SetShaderValueV(s, pointPosition, pointPositions, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(s, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(s, pointRange, pointRanges, ShaderUniformDataType.Float, count);
+            Raylib.SetShaderValueV(s, pointDirection, pointDirections, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(s, pointCone, pointCones, ShaderUniformDataType.Vec2, count);
         }
         var fog = frame.Fog;
         Raylib.SetShaderValue(s, fogColor, new Vector4(fog.Color.R, fog.Color.G, fog.Color.B, fog.Enabled ? 1 : 0), ShaderUniformDataType.Vec4);

@@ -2,7 +2,8 @@ namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 of the scene shader: one directional light, up to <see cref="MaxPointLights"/> point
-/// lights with a smooth range fall-off, ambient that is a little brighter facing the sky,
+/// and spot lights with a smooth range fall-off (a spot's beam fades smoothly from its inner to
+/// its outer cone; a point light's cone (−2, −1) takes in every direction), ambient that is a little brighter facing the sky,
 /// emission, vertex colour × material colour, and exponential fog beyond a start distance.
 /// Everything is computed in our world space. The material's emission arrives in raylib's
 /// specular colour slot; its alpha marks an unlit material (no lights, no fog).
@@ -46,6 +47,8 @@ static class LitShaderSource
         uniform vec3 pointPosition[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
+        uniform vec3 pointDirection[8];
+        uniform vec2 pointCone[8];
         uniform vec4 fogColor;
         uniform float fogStart;
         uniform float fogDensity;
@@ -61,8 +64,10 @@ static class LitShaderSource
             {
                 vec3 toLight = pointPosition[i] - fragPosition;
                 float dist = length(toLight);
+                vec3 l = toLight / max(dist, 0.0001);
                 float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
-                light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
+                float beam = smoothstep(pointCone[i].x, pointCone[i].y, dot(-l, pointDirection[i]));
+                light += pointColor[i] * (fade * fade * beam) * max(dot(n, l), 0.0);
             }
             vec3 color = base.rgb * light + emission.rgb;
             if (fogColor.a > 0.5)

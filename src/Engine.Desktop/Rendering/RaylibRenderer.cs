@@ -51,7 +51,7 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(frame.ClearColor.WithAlpha(1f).ToRaylib());
         if (frame.Sky.Enabled)
         {
-            sky.Paint(frame.Sky, view, width, height);
+            sky.Paint(frame.Sky, frame.SkyDetail, view, width, height);
             drawCalls++;
         }
 

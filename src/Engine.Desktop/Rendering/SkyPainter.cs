@@ -6,10 +6,10 @@ using EColor = TrainGame.Engine.Rendering.Color;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Paints the gradient sky behind the scene: a full-screen rectangle whose shader turns each
-/// pixel into a view ray and blends horizon into zenith by the ray's height, so the horizon
-/// stays level whatever the camera's pitch and roll. Exposure scales the brightness. Without
-/// the shader a plain vertical gradient stands in.
+/// Paints the sky behind the scene: a full-screen rectangle whose shader turns each pixel into a
+/// view ray and blends horizon into zenith by the ray's height, so the horizon stays level
+/// whatever the camera's pitch and roll; over it the sun or moon disc with its glow, clouds and
+/// stars. Exposure scales the brightness. Without the shader a plain vertical gradient stands in.
 /// </summary>
 sealed class SkyPainter : IDisposable
 {
@@ -20,6 +20,8 @@ sealed class SkyPainter : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    // Clouds are value noise on a plane above the viewer, seen along the pixel's ray; stars are
+    // hashed cells of the ray's direction; the disc and its glow follow the sun's direction.
     const string Fragment = """
         #version 330
         uniform vec3 zenith;
@@ -30,7 +32,19 @@ sealed class SkyPainter : IDisposable
         uniform vec2 screenSize;
         uniform float tanHalfFov;
         uniform float aspect;
+        uniform vec3 sunDir;
+        uniform vec4 disc;
+        uniform float cloudCover;
+        uniform vec3 cloudColor;
+        uniform float stars;
         out vec4 finalColor;
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p), f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
+        }
         void main()
         {
             vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
@@ -39,13 +53,35 @@ sealed class SkyPainter : IDisposable
             vec3 color = height >= 0.0
                 ? mix(horizon, zenith, pow(height, 0.55))
                 : horizon * (1.0 - 0.25 * pow(-height, 0.7));
+            if (height > 0.0)
+            {
+                if (stars > 0.0)
+                {
+                    vec2 cell = floor(vec2(atan(ray.z, ray.x), asin(height)) * 180.0);
+                    float star = step(0.996, hash(cell)) * smoothstep(0.05, 0.3, height);
+                    color += vec3(star * stars * (0.6 + 0.4 * hash(cell + 7.0)));
+                }
+                float toSun = dot(ray, sunDir);
+                if (disc.a > 0.0)
+                {
+                    color += disc.rgb * disc.a * (smoothstep(0.9994, 0.9997, toSun) + 0.35 * pow(max(toSun, 0.0), 24.0));
+                }
+                if (cloudCover > 0.0)
+                {
+                    vec2 uv = ray.xz / (height + 0.12) * 1.4;
+                    float n = noise(uv) * 0.55 + noise(uv * 2.3 + 4.1) * 0.3 + noise(uv * 5.1 + 9.7) * 0.15;
+                    float cloud = smoothstep(1.0 - cloudCover, 1.15 - cloudCover * 0.7, n) * smoothstep(0.0, 0.18, height);
+                    vec3 lit = cloudColor * (0.85 + 0.25 * max(toSun, 0.0));
+                    color = mix(color, lit, cloud * 0.85);
+                }
+            }
             finalColor = vec4(color, 1.0);
         }
         """;
 
     readonly Shader shader;
     readonly bool valid;
-    readonly int zenith, horizon, camRight, camUp, camForward, screenSize, tanHalfFov, aspect;
+    readonly int zenith, horizon, camRight, camUp, camForward, screenSize, tanHalfFov, aspect, sunDir, disc, cloudCover, cloudColor, stars;
 
     public SkyPainter()
     {
@@ -60,10 +96,15 @@ sealed class SkyPainter : IDisposable
         screenSize = Raylib.GetShaderLocation(shader, "screenSize");
         tanHalfFov = Raylib.GetShaderLocation(shader, "tanHalfFov");
         aspect = Raylib.GetShaderLocation(shader, "aspect");
+        sunDir = Raylib.GetShaderLocation(shader, "sunDir");
+        disc = Raylib.GetShaderLocation(shader, "disc");
+        cloudCover = Raylib.GetShaderLocation(shader, "cloudCover");
+        cloudColor = Raylib.GetShaderLocation(shader, "cloudColor");
+        stars = Raylib.GetShaderLocation(shader, "stars");
     }
 
     /// <summary>Fills the screen with the sky; call before the 3D pass.</summary>
-    public void Paint(SkyState sky, in ViewSetup view, int width, int height)
+    public void Paint(SkyState sky, SkyDetail detail, in ViewSetup view, int width, int height)
     {
         float exposure = Math.Max(sky.Exposure, 0f);
         var top = sky.Zenith * exposure;
@@ -81,6 +122,12 @@ sealed class SkyPainter : IDisposable
         Raylib.SetShaderValue(shader, screenSize, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, tanHalfFov, view.TanHalfFov, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, aspect, view.Aspect, ShaderUniformDataType.Float);
+        var toSun = detail.SunDirection.LengthSquared() > 0 ? Vector3.Normalize(detail.SunDirection) : Vector3.UnitY;
+        Raylib.SetShaderValue(shader, sunDir, toSun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, disc, new Vector4(detail.Disc.R, detail.Disc.G, detail.Disc.B, detail.Disc.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, cloudCover, Math.Clamp(detail.CloudCover, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, cloudColor, Rgb(detail.CloudColor * exposure), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, stars, Math.Clamp(detail.Stars, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(shader);
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();

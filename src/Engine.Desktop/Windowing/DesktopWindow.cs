@@ -111,7 +111,12 @@ public sealed class DesktopWindow : IDisposable
     void SaveScreen(string path)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"screenshot could not be saved to {full}: {e.Message}");
+            return;
+        }
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

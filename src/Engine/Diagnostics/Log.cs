@@ -41,7 +41,11 @@ public sealed class Log
     /// <summary>True when a kept line contains <paramref name="fragment"/>.</summary>
     public bool Contains(string fragment) => tail.Any(l => l.Text.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>Writes lines to standard error as "[level] text".</summary>
-    public static void ConsoleSink(LogLine line) =>
-        Console.Error.WriteLine($"[{line.Level.ToString().ToLowerInvariant()}] {line.Text}");
+    /// <summary>Writes lines to standard error as "[level] text". A line that cannot be written
+    /// (standard error redirected to a full disk) is dropped: the log must never stop the game.</summary>
+    public static void ConsoleSink(LogLine line)
+    {
+        try { Console.Error.WriteLine($"[{line.Level.ToString().ToLowerInvariant()}] {line.Text}"); }
+        catch (IOException) { }
+    }
 }

@@ -7,7 +7,8 @@ namespace TrainGame.Engine.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    /// <summary>Seed of the default random stream, so two headless runs draw the same numbers.</summary>
+    /// <summary>Seed of the default random stream, so two test worlds draw the same numbers (the
+    /// program seeds each launch from the clock instead).</summary>
     public const ulong DefaultSeed = 20240611;
 
     public IVibration Vibration { get; set; } = new CameraShakeVibration();

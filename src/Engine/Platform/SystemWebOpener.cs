@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using TrainGame.Engine.Diagnostics;
 
 namespace TrainGame.Engine.Platform;
@@ -34,15 +35,31 @@ public sealed class SystemWebOpener(Log log) : IWebOpener
     }
 
     /// <summary>True when <paramref name="address"/> is an absolute https address with a host and
-    /// no user information; <paramref name="uri"/> is then its parsed form.</summary>
+    /// no user information (not even an empty one, "https://@host/"), made only of characters that
+    /// show (no spaces, control or invisible formatting characters such as a zero-width space, which
+    /// would make the address read as another); <paramref name="uri"/> is then its parsed form.</summary>
     public static bool TryValidate(string? address, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
-        if (string.IsNullOrEmpty(address) || address.Any(ch => char.IsWhiteSpace(ch) || char.IsControl(ch))) return false;
+        if (string.IsNullOrEmpty(address) || address.Any(IsNotPrinting)) return false;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed)) return false;
         if (parsed.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(parsed.Host) || parsed.UserInfo.Length > 0) return false;
+        if (Authority(address).Contains('@')) return false;
         uri = parsed;
         return true;
+    }
+
+    static bool IsNotPrinting(char ch) => char.IsWhiteSpace(ch) || CharUnicodeInfo.GetUnicodeCategory(ch) is
+        UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.OtherNotAssigned or UnicodeCategory.PrivateUse;
+
+    /// <summary>The part between "scheme://" and the path, query or fragment, as written.</summary>
+    static string Authority(string address)
+    {
+        int start = address.IndexOf("://", StringComparison.Ordinal);
+        if (start < 0) return "";
+        start += 3;
+        int end = address.IndexOfAny(['/', '?', '#'], start);
+        return end < 0 ? address[start..] : address[start..end];
     }
 
     internal static ProcessStartInfo StartInfoFor(Uri uri, bool windows, bool macOS)

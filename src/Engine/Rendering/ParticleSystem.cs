@@ -71,6 +71,10 @@ public sealed class ParticleSystem : Component
 
     public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.World;
 
+    /// <summary>True for matter that is lit rather than glowing (smoke, steam, dust): its colour
+    /// is darkened by the scene's light and faded into the fog with distance, as surfaces are.</summary>
+    public bool TakesLight { get; set; }
+
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a cycle that
     /// does not loop has ended and its last particle has died.</summary>
     public bool IsPlaying { get; private set; }

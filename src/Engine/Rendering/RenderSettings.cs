@@ -26,6 +26,15 @@ public sealed class RenderSettings : WorldSystem
 
     public Color FogColor { get; set; } = DefaultFogColor;
 
+    /// <summary>Distance haze: the fog drawn while <see cref="FogEnabled"/> is off, so far land
+    /// fades into the horizon. A density of 0 (the default) draws none.</summary>
+    public float HazeDensity { get; set; }
+
+    /// <summary>Distance from the camera where the haze begins, in scene units.</summary>
+    public float HazeStartDistance { get; set; }
+
+    public Color HazeColor { get; set; } = DefaultFogColor;
+
     /// <summary>Light that reaches every surface regardless of direction.</summary>
     public Color AmbientLight { get; set; } = DefaultAmbient;
 
@@ -34,15 +43,25 @@ public sealed class RenderSettings : WorldSystem
 
     public Color BackgroundColor { get; set; } = DefaultBackground;
 
-    /// <summary>Back to the defaults: no fog, default ambient and background. The sky material
-    /// is kept, because the rules treat it as shared by all scenes.</summary>
+    /// <summary>Back to the defaults: no fog or haze, default ambient and background. The sky
+    /// material is kept, because the rules treat it as shared by all scenes; its grading is undone.</summary>
     public void Reset()
     {
         FogEnabled = false;
         FogStartDistance = 0;
         FogDensity = 0.01f;
         FogColor = DefaultFogColor;
+        HazeDensity = 0;
+        HazeStartDistance = 0;
+        HazeColor = DefaultFogColor;
         AmbientLight = DefaultAmbient;
         BackgroundColor = DefaultBackground;
+        if (Skybox is { } sky)
+        {
+            sky.Graded = false;
+            sky.Disc = Color.Clear;
+            sky.CloudCover = 0;
+            sky.Stars = 0;
+        }
     }
 }

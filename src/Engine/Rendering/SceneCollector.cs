@@ -6,7 +6,7 @@ namespace TrainGame.Engine.Rendering;
 
 /// <summary>
 /// Fills a <see cref="RenderFrame"/> from the world once per frame: the main camera's view,
-/// fog, sky, ambient light, the sun and the nearest point lights, the meshes to draw and the
+/// fog, sky, ambient light, the sun and the nearest point and spot lights, the meshes to draw and the
 /// live particles. Moving meshes and particles beyond <see cref="DrawDistance"/> of the camera
 /// are left out; the static set is gathered again only when it changes, and is culled by the
 /// backend per merged batch.
@@ -42,11 +42,14 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
     {
         var settings = world.GetSystem<RenderSettings>();
         if (settings is null) return;
-        frame.Fog = new FogState(settings.FogEnabled, settings.FogColor, settings.FogStartDistance, Math.Max(0f, settings.FogDensity));
+        frame.Fog = settings.FogEnabled || settings.HazeDensity <= 0
+            ? new FogState(settings.FogEnabled, settings.FogColor, settings.FogStartDistance, Math.Max(0f, settings.FogDensity))
+            : new FogState(true, settings.HazeColor, settings.HazeStartDistance, settings.HazeDensity);
         frame.Ambient = settings.AmbientLight;
         frame.ClearColor = settings.BackgroundColor;
         var sky = settings.Skybox;
-        frame.Sky = sky is null ? default : new SkyState(true, sky.Zenith, sky.Horizon, sky.RelativeExposure);
+        frame.Sky = sky is null ? default : new SkyState(true, sky.Zenith, sky.Horizon, sky.Graded ? 1f : sky.RelativeExposure);
+        frame.SkyDetail = sky is null ? default : new SkyDetail(default, sky.Disc, sky.CloudCover, sky.CloudColor, sky.Stars);
     }
 
     void CollectLights(RenderFrame frame, Vector3 eye)
@@ -67,13 +70,15 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
             if (distance <= DrawDistance) pointCandidates.Add((light, distance));
         }
         frame.Sun = sun is null ? default : new DirectionalLightData(true, sun.Transform.Forward, sun.Color, sun.Intensity);
+        if (sun is not null) frame.SkyDetail = frame.SkyDetail with { SunDirection = -sun.Transform.Forward };
         pointCandidates.Sort((a, b) => a.Distance != b.Distance
             ? a.Distance.CompareTo(b.Distance)
             : a.Light.SceneObject.Sequence.CompareTo(b.Light.SceneObject.Sequence));
         for (int i = 0; i < pointCandidates.Count && i < MaxPointLights; i++)
         {
             var light = pointCandidates[i].Light;
-            frame.PointLights.Add(new PointLightData(light.Transform.Position, light.Color, light.Intensity, light.Range));
+            var cone = light.Type == LightType.Spot ? SpotCone.FromAngles(light.Transform.Forward, light.InnerSpotAngle, light.SpotAngle) : default;
+            frame.PointLights.Add(new PointLightData(light.Transform.Position, light.Color, light.Intensity, light.Range, cone));
         }
     }
 
@@ -148,7 +153,9 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
                 if (Vector3.DistanceSquared(eye, position) > limit) continue;
                 float t = p.Age / p.Lifetime;
                 float size = p.Size * (1f + (ps.SizeAtEnd - 1f) * t);
-                frame.Particles.Add(new ParticleDraw(position, size, Color.Lerp(ps.StartColor, ps.EndColor, t)));
+                var color = Color.Lerp(ps.StartColor, ps.EndColor, t);
+                if (ps.TakesLight) color = ParticleLighting.Shade(color, frame, Vector3.Distance(eye, position));
+                frame.Particles.Add(new ParticleDraw(position, size, color));
             }
         }
     }

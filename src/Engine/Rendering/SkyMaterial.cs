@@ -21,6 +21,23 @@ public sealed class SkyMaterial
     public Color Zenith { get; set; }
     public Color Horizon { get; set; }
 
+    /// <summary>True when <see cref="Zenith"/> and <see cref="Horizon"/> already hold the sky's
+    /// brightness (a game that grades its sky through the day writes them so): they are drawn
+    /// as they stand instead of scaled by the exposure.</summary>
+    public bool Graded { get; set; }
+
+    /// <summary>Colour of the sun or moon disc, drawn where the scene's sun shines from; alpha
+    /// 0 draws none.</summary>
+    public Color Disc { get; set; } = Color.Clear;
+
+    /// <summary>Share of the sky under cloud, 0 to 1.</summary>
+    public float CloudCover { get; set; }
+
+    public Color CloudColor { get; set; } = Color.White;
+
+    /// <summary>Brightness of the stars, 0 (none) to 1.</summary>
+    public float Stars { get; set; }
+
     /// <summary>The "_Exposure" value drawn as an ordinary day; the frame's exposure is the
     /// property divided by this, so content can keep its own scale (the game's day is 0.5).</summary>
     public float ReferenceExposure { get; set; } = 1f;

@@ -3,7 +3,9 @@ namespace TrainGame.Engine.Scenes;
 /// <summary>
 /// The build list of scenes, each a name, a build index and the code that fills it, and the
 /// active scene. A load asked for during a frame happens at the end of that frame; the objects
-/// marked to survive are kept, everything else of the old scene is destroyed.
+/// marked to survive are kept, everything else of the old scene is destroyed. Every scene starts
+/// at time scale 1: a pause or a slow-down belongs to the scene that set it, and a scene that
+/// wants another scale sets it while it is built or later.
 /// </summary>
 public sealed class SceneManager
 {
@@ -70,6 +72,7 @@ public sealed class SceneManager
     {
         pending = null;
         world.UnloadScene();
+        world.Clock.TimeScale = 1f;
         ActiveSceneName = next.Name;
         ActiveSceneIndex = next.BuildIndex;
         world.Build(() => next.Build(world));

@@ -60,6 +60,9 @@ public sealed class AtomicFile
     public T? Read<T>(Func<string, T?> parse) where T : class
     {
         RemoveStaleTemp();
+        // A folder in the file's place is not damage to set aside: it is left as it is, and
+        // saving fails (and says so) until someone moves it.
+        if (Directory.Exists(Path)) log.Error($"storage: {FileName} is a folder, not a file; it is left alone and nothing can be saved in its place");
         bool hadMain = File.Exists(Path);
         if (hadMain && TryLoad(Path, parse) is { } fromMain) return fromMain;
         if (!File.Exists(BackupPath))

@@ -38,6 +38,14 @@ public sealed class PreferenceStore : WorldSystem
     /// <summary>True while some change has not been written to the file yet.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>Why changes are not reaching the disk (the last write's error, or what the start
+    /// found wrong with the folder), or null while saving works.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Records that the folder was found unwritable before anything was saved, so the
+    /// player can be told at once; the next write that succeeds clears it.</summary>
+    public void NoteUnwritable(string problem) => SaveProblem = problem;
+
     /// <summary>Number of times the file was written since the store was opened.</summary>
     public int WriteCount { get; private set; }
 
@@ -73,12 +81,14 @@ public sealed class PreferenceStore : WorldSystem
             // failure streak keeps a full disk from flooding the log.
             if (!lastWriteFailed) log.Error($"storage: could not save {FilePath}: {ex.Message}; retrying at each frame's end");
             lastWriteFailed = true;
+            SaveProblem = ex.Message;
             return;
         }
         Changed = false;
         WriteCount++;
         if (lastWriteFailed) log.Info($"storage: saved {FilePath} again");
         lastWriteFailed = false;
+        SaveProblem = null;
     }
 
     protected internal override void EndFrame() => Save();

@@ -26,6 +26,10 @@ public sealed class Text : Component
 
     public Color Color { get; set; } = Color.White;
     public bool Bold { get; set; }
+
+    /// <summary>Colour of a thin outline round the letters; alpha 0 (the default) draws none.
+    /// Captions laid straight over the 3D view keep it so they read on a bright sky.</summary>
+    public Color Outline { get; set; } = Color.Clear;
     public TextAlign Align { get; set; } = TextAlign.Center;
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
 

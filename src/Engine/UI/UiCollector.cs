@@ -144,6 +144,7 @@ public sealed class UiCollector
                     node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
                 var centre = Vector2.Transform(centreLocal, node.ToScreen);
                 var size = new Vector2(line.Width, line.Height);
+                if (text.Outline.A > 0) AddOutline(text.Outline, line.Runs, centre - size * 0.5f, size, text.Align, rotation, Math.Max(1f, scale.Y), commands);
                 commands.Add(new UiDrawCommand
                 {
                     Kind = UiDrawKind.Text,
@@ -157,5 +158,24 @@ public sealed class UiCollector
             }
             top += line.Height;
         }
+    }
+
+    /// <summary>The line drawn four times in the outline's colour, a pixel off each diagonal,
+    /// under the line itself.</summary>
+    static void AddOutline(Color outline, TextRun[] runs, Vector2 position, Vector2 size, TextAlign align, float rotation, float pixel, List<UiDrawCommand> commands)
+    {
+        var shadow = new TextRun[runs.Length];
+        for (int i = 0; i < runs.Length; i++) shadow[i] = runs[i] with { Color = outline.WithAlpha(outline.A * runs[i].Color.A) };
+        foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
+            commands.Add(new UiDrawCommand
+            {
+                Kind = UiDrawKind.Text,
+                Position = position + new Vector2(dx, dy) * pixel,
+                Size = size,
+                Color = outline,
+                Runs = shadow,
+                Align = align,
+                Rotation = rotation,
+            });
     }
 }

@@ -16,6 +16,10 @@ public sealed class Autopilot : GameBehaviour
     /// <summary>The plan to drive; read from the shipped plans by the scene's build index when not set.</summary>
     public LevelPlan? Plan;
 
+    /// <summary>Where the plan is read when <see cref="Plan"/> is not set; the shipped plan of the
+    /// scene's build index when this is not set either.</summary>
+    public string? PlanFile;
+
     /// <summary>The driver, once the level has started.</summary>
     public AutopilotDriver? Driver => driver;
 
@@ -24,7 +28,18 @@ public sealed class Autopilot : GameBehaviour
 
     protected override void Start()
     {
-        Plan ??= LevelPlanLoader.Load(PlanPath(ActiveSceneIndex));
+        if (Plan is null)
+        {
+            var read = LevelPlanLoader.LoadFile(PlanFile ?? PlanPath(ActiveSceneIndex));
+            if (!read.Ok)
+            {
+                // The level shows the refusal itself; there is nothing to drive.
+                World.Log.Warning($"autopilot: stands down, the plan is refused ({read.Errors[0]})");
+                Enabled = false;
+                return;
+            }
+            Plan = read.Plan!;
+        }
         var drive = DrivePlan.From(Plan);
         driver = new AutopilotDriver(drive, 0f);
         controls = new HudControls(World);

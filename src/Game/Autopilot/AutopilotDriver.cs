@@ -3,8 +3,10 @@ namespace TrainGame.Game.Autopilot;
 /// <summary>
 /// A careful driver: keeps under each limit with margin, slows in time for lower limits and stops,
 /// stands at every station until the doors have been worked, blows the horn in horn zones and at
-/// animals it sees near the line ahead, takes
-/// the planned turn at junctions and waits at a red signal. Called once per frame.
+/// animals it sees near the line ahead, takes the planned turn at junctions, waits at a red
+/// signal, creeps past a falling-rocks board, stands while rocks roll across the line and times its
+/// passage under windmill sails that sweep the line. Called
+/// once per frame.
 /// </summary>
 public sealed class AutopilotDriver
 {
@@ -31,6 +33,14 @@ public sealed class AutopilotDriver
     const float AnimalLookAhead = 70f, AnimalNearLine = 25f;
     /// <summary>Seconds between glances out for animals, and before the horn is sounded at them again.</summary>
     const float LookEvery = 0.25f, HornAgain = 5f;
+    /// <summary>Speed held past a falling-rocks board, in km/h: slow enough that rocks let go as
+    /// the train passes have crossed the line before it gets there.</summary>
+    const float RockCaution = 40f;
+    /// <summary>How far ahead, and how near the line, in scene units, a rolling rock makes the driver stop short.</summary>
+    const float RockLookAhead = 160f, RockNearLine = 7f, RockStandOff = 25f;
+    float cautionFrom = float.MaxValue, cautionUntil = float.MinValue;
+    float? rockStopAt;
+    readonly WindmillTiming windmills = new();
     float lookIn;
     float sinceAnimalHorn = HornAgain;
     int nextStop;
@@ -70,7 +80,13 @@ public sealed class AutopilotDriver
         // A red lamp in sight: stand short of it until it turns green.
         if (controls.RedSignalAhead is { } red) stopAt = MathF.Min(stopAt ?? float.MaxValue, driven + red - SignalStandOff);
 
+        WatchForRocks(controls, driven);
+        if (rockStopAt is { } rock) stopAt = MathF.Min(stopAt ?? float.MaxValue, rock);
+        windmills.Step(controls, driven, speed, dt);
+        if (windmills.StopAt is { } mill) stopAt = MathF.Min(stopAt ?? float.MaxValue, mill);
         Target = planner.TargetAt(driven, stopAt);
+        if (driven < cautionUntil) Target = MathF.Min(Target, planner.Reachable(RockCaution, cautionFrom - driven));
+        if (windmills.HoldSpeed is { } hold) Target = hold;
         if (stopAt is { } stop && MathF.Abs(stop - driven) < StopTolerance) Target = 0f;
         Drive(controls, speed, dt);
         WorkStation(controls, driven, speed, dt);
@@ -131,6 +147,18 @@ public sealed class AutopilotDriver
         controls.PressCamera();
         cameraPresses++;
         cameraWait = CameraPressInterval;
+    }
+
+    /// <summary>A falling-rocks board in sight starts a slow stretch from it; a rock seen rolling
+    /// at the line ahead makes the driver stand short of it until it has gone by.</summary>
+    void WatchForRocks(IDriverControls controls, float driven)
+    {
+        if (controls.FallingRocksBoardAhead is { } board && driven + board > cautionUntil - Content.Levels.Hazards.HazardBuilder.CautionStretch + 1f)
+        {
+            cautionFrom = driven + board;
+            cautionUntil = cautionFrom + Content.Levels.Hazards.HazardBuilder.CautionStretch;
+        }
+        rockStopAt = driven >= cautionUntil ? null : controls.RollingRockAhead(RockLookAhead, RockNearLine) is { } rock ? driven + rock - RockStandOff : null;
     }
 
     void WarnAnimals(IDriverControls controls, float dt)

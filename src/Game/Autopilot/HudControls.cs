@@ -9,10 +9,10 @@ namespace TrainGame.Game.Autopilot;
 
 /// <summary>
 /// The cab as the player has it: the speed label, the signal panel's lamps, the lamps of the
-/// signals in sight ahead, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
+/// signals in sight ahead, the falling-rocks boards and the rocks rolling onto the line, the pop-ups and the door buttons that are showing, and the controls (the throttle lever and the operations the
 /// brake, horn, turn and door buttons are bound to). Nothing else of the game is read.
 /// </summary>
-public sealed class HudControls(World world) : IDriverControls
+public sealed partial class HudControls(World world) : IDriverControls
 {
     /// <summary>How far a driver makes out a signal's lamp, in scene units.</summary>
     public const float SignalSight = 250f;
@@ -75,22 +75,28 @@ public sealed class HudControls(World world) : IDriverControls
 
     public void PressCamera() => Hud?.CameraCheck();
 
-    /// <summary>What the overlay leaves lit: the HUD's topmost child, when the overlay shows under it.</summary>
+    /// <summary>What the overlay leaves lit: the first control among the HUD parts drawn above it.</summary>
     public TutorialPrompt Prompt
     {
         get
         {
             if (Hud is not { GameUI: { } root } hud || world.Find(OverlayName) is not { ActiveInHierarchy: true } overlay
                 || overlay.Transform.Parent != root.Transform) return TutorialPrompt.None;
-            var top = root.Transform.GetChild(root.Transform.ChildCount - 1).SceneObject;
-            if (top == hud.scrollbar.SceneObject) return TutorialPrompt.Throttle;
-            return top.Name switch
+            // The lit parts are the ones drawn above the overlay; the first control among them is the prompt.
+            for (int i = overlay.Transform.GetSiblingIndex() + 1; i < root.Transform.ChildCount; i++)
             {
-                "CameraBtn" => TutorialPrompt.Camera,
-                "Horn" => TutorialPrompt.Horn,
-                "Brake" => TutorialPrompt.Brake,
-                _ => TutorialPrompt.None,
-            };
+                var lit = root.Transform.GetChild(i).SceneObject;
+                if (lit == hud.scrollbar.SceneObject) return TutorialPrompt.Throttle;
+                var prompt = lit.Name switch
+                {
+                    "CameraBtn" => TutorialPrompt.Camera,
+                    "Horn" => TutorialPrompt.Horn,
+                    "Brake" => TutorialPrompt.Brake,
+                    _ => TutorialPrompt.None,
+                };
+                if (prompt != TutorialPrompt.None) return prompt;
+            }
+            return TutorialPrompt.None;
         }
     }
 
@@ -115,6 +121,50 @@ public sealed class HudControls(World world) : IDriverControls
                 if (across.Length() <= nearLine) return true;
             }
         return false;
+    }
+
+    List<SceneObject>? rockBoards;
+
+    public float? FallingRocksBoardAhead
+    {
+        get
+        {
+            if (Train is not { } train) return null;
+            // The boards stand for the whole level, so they are looked up once.
+            rockBoards ??= world.FindAllNamed(Content.Levels.Hazards.HazardBuilder.FallingRocksBoard).ToList();
+            float? nearest = null;
+            foreach (var board in rockBoards)
+            {
+                var to = board.Transform.Position - train.Transform.Position;
+                float distance = to.Length();
+                if (Vector3.Dot(to, train.Transform.Forward) <= 0f || distance > SignalSight) continue;
+                if (nearest is null || distance < nearest) nearest = distance;
+            }
+            return nearest;
+        }
+    }
+
+    /// <summary>Below this speed, in units per second, a loose rock is lying still.</summary>
+    const float Rolling = 0.5f;
+
+    public float? RollingRockAhead(float ahead, float nearLine)
+    {
+        if (Train is not { } train) return null;
+        var at = train.Transform.Position;
+        var forward = train.Transform.Forward;
+        float? nearest = null;
+        foreach (var rock in world.FindAllWithTag("Obstacle"))
+        {
+            if (rock.GetComponent<Engine.Physics.RigidBody>() is not { IsKinematic: false } body || body.Velocity.Length() < Rolling) continue;
+            var offset = rock.Transform.Position - at;
+            float along = Vector3.Dot(offset, forward);
+            if (along <= 0f || along > ahead) continue;
+            var across = offset - forward * along;
+            across.Y = 0f;
+            if (across.Length() > nearLine) continue;
+            if (nearest is null || along < nearest) nearest = along;
+        }
+        return nearest;
     }
 
     public void HoldTurn(int direction)

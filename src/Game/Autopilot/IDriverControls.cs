@@ -44,4 +44,21 @@ public interface IDriverControls
     /// <paramref name="ahead"/> units in front of the locomotive: what the driver sees out of the cab.
     /// A cab that cannot look out sees none.</summary>
     bool SeesAnimalNearLine(float ahead, float nearLine) => false;
+
+    /// <summary>How far ahead, in scene units, the nearest falling-rocks board in sight stands;
+    /// null when there is none.</summary>
+    float? FallingRocksBoardAhead => null;
+
+    /// <summary>How far ahead, in scene units, the nearest loose rock that is rolling within
+    /// <paramref name="nearLine"/> units of the line stands, at most <paramref name="ahead"/> in
+    /// front of the locomotive; null when none is.</summary>
+    float? RollingRockAhead(float ahead, float nearLine) => null;
+
+    /// <summary>The turning sails of the nearest windmill ahead whose plane the line crosses within
+    /// <paramref name="ahead"/> scene units, watched over time (<paramref name="clock"/>, in
+    /// seconds, tells the glances apart); null when there is none.</summary>
+    BladeSweep? BladesAhead(float ahead, float clock) => null;
+
+    /// <summary>From the locomotive's front to the last carriage's rear, in scene units.</summary>
+    float TrainLength => 80f;
 }

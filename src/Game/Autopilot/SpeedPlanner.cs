@@ -30,7 +30,7 @@ public sealed class SpeedPlanner(DrivePlan plan)
 
     /// <summary>The highest speed now from which <paramref name="speed"/> can still be reached in
     /// <paramref name="units"/> of track: v² = v_end² + 2·a·d, with units per second as km/h ÷ 2.</summary>
-    float Reachable(float speed, float units)
+    public float Reachable(float speed, float units)
     {
         if (units <= 0f) return speed;
         float v = speed / 2f, a = PlannedBraking / 2f;

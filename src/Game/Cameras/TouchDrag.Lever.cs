@@ -16,35 +16,38 @@ public sealed partial class TouchDrag
 
     protected override void Start() => instance = this;
 
+    /// <summary>Lever angles, in degrees, of the throttle values 0, 0.2, 0.4, 0.6, 0.8 and 1: the
+    /// notches the keyboard moves the lever between, each inside the band that reads its value.</summary>
+    public static readonly float[] Notches = [9f, 13.5f, 17.5f, 25f, 35f, 45f];
+
+    /// <summary>The throttle as the lever last saw it, and what the lever read then: the lever
+    /// writes the throttle only when its own reading changes, so a throttle set elsewhere (the
+    /// HUD's lever, the keys) is never overwritten by a lever that was not touched.</summary>
+    float? seenThrottle, ownReading;
+
     protected override void Update()
     {
         if (TrainController.instance is not { } hud) return;
-        if (!setAngleonce) SetFromThrottle(hud.Throttle);
+        // One throttle, two levers: a value set elsewhere, also while the cab was out of view,
+        // moves this lever to it.
+        bool followed = hud.Throttle != seenThrottle;
+        if (followed) FollowThrottle(hud.Throttle);
         FollowCab();
-        WriteThrottle(hud);
+        if (!followed) WriteThrottle(hud);
         Clamp();
-    }
-
-    /// <summary>On its first frame the lever takes the notch of the current throttle. Later
-    /// tests overwrite earlier ones; 0.8 up to just below 1 matches none and leaves the lever as
-    /// the scene placed it.</summary>
-    void SetFromThrottle(float v)
-    {
-        double wide = v;
-        if (v == 1f) Place(48f, 40f);
-        if (wide > 0.6 && wide < 0.8) Place(38f, 30f);
-        if (wide > 0.4 && wide < 0.6) Place(28f, 20f);
-        if (wide > 0.2 && wide < 0.4) Place(18f, 10f);
-        if (v > 0f && wide < 0.2) Place(15f, 15f);
-        if (wide < 0.2) Place(12f, 12f);
-        if (v == 0f) Place(9f, 9f);
         setAngleonce = true;
     }
 
-    void Place(float pitch, float angle)
+    /// <summary>Tilts the lever to where <paramref name="throttle"/> stands between the notches.</summary>
+    void FollowThrottle(float throttle)
     {
+        float at = Math.Clamp(throttle, 0f, 1f) * (Notches.Length - 1);
+        int below = Math.Min((int)at, Notches.Length - 2);
+        float pitch = Notches[below] + (Notches[below + 1] - Notches[below]) * (at - below);
         Transform.EulerAngles = new(pitch, LeverYaw, 0f);
-        xangle = angle;
+        xangle = pitch;
+        seenThrottle = throttle;
+        ownReading = Reading(pitch);
     }
 
     /// <summary>The lever turns with the cab it sits in.</summary>
@@ -56,21 +59,26 @@ public sealed partial class TouchDrag
         Transform.EulerAngles = new(own.X, turn.Y, turn.Z);
     }
 
-    /// <summary>The lever's angle sets the throttle in steps; between the steps it writes nothing.</summary>
+    /// <summary>The lever's angle sets the throttle in steps, when the lever has been moved to
+    /// another step; between the steps it writes nothing.</summary>
     void WriteThrottle(TrainController hud)
     {
-        float? value = xangle switch
-        {
-            > 40f => 1f,
-            > 30f and < 40f => 0.8f,
-            > 20f and < 30f => 0.6f,
-            > 15f and < 20f => 0.4f,
-            > 12f and < 15f => 0.2f,
-            <= 10f => 0f,
-            _ => null,
-        };
-        if (value is { } throttleValue) hud.scrollbar.Value = throttleValue;
+        if (Reading(xangle) is not { } value || value == ownReading) return;
+        hud.scrollbar.Value = value;
+        ownReading = value;
+        seenThrottle = hud.Throttle;
     }
+
+    static float? Reading(float angle) => angle switch
+    {
+        > 40f => 1f,
+        > 30f and < 40f => 0.8f,
+        > 20f and < 30f => 0.6f,
+        > 15f and < 20f => 0.4f,
+        > 12f and < 15f => 0.2f,
+        <= 10f => 0f,
+        _ => null,
+    };
 
     void Clamp()
     {

@@ -1,5 +1,7 @@
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Scenes;
+using TrainGame.Engine.Storage;
+using TrainGame.Game.Settings;
 using TrainGame.Game.Content.Sounds;
 using TrainGame.Game.State;
 
@@ -9,7 +11,8 @@ namespace TrainGame.Game.Content;
 /// The two objects that live for the whole run: the player's profile (<see cref="GameManager"/>)
 /// and the audio singleton (<see cref="SoundManager"/>) with its clips and nine child sources. The
 /// first scene of a run creates them, and so does a level started on its own (from the command
-/// line); both mark themselves to survive scene loads.
+/// line); both mark themselves to survive scene loads. The player's settings are read then too,
+/// so their volumes hold from the first frame whichever scene the run opens on.
 /// </summary>
 public static class GameSingletons
 {
@@ -18,6 +21,7 @@ public static class GameSingletons
     {
         if (world.FindFirst<GameManager>() is null) world.Create("GameManager").AddComponent<GameManager>();
         if (world.FindFirst<SoundManager>() is null) CreateSoundManager(world, SoundBank.Shared);
+        if (world.GetSystem<PreferenceStore>() is not null) PlayerSettingsStore.Of(world);
     }
 
     /// <summary>The audio singleton. Its first eight children carry the sources the sound switch

@@ -11,23 +11,25 @@ public sealed partial class TrainController
         {
             case "PauseBtn":
                 PausePopUp?.SetActive(true);
+                ShowSoundState();
                 Invoke(nameof(SetDelayOnPause), 0.1f);
                 SoundManager.instance?.MuteEngine(true);
                 break;
             case "pResume":
-                Time.TimeScale = 1f;
-                PausePopUp?.SetActive(false);
+                LeavePause();
                 SoundManager.instance?.MuteEngine(false);
                 break;
             case "pRestart":
-                Time.TimeScale = 1f;
-                PausePopUp?.SetActive(false);
+                LeavePause();
                 LoadScene(ActiveSceneName);
                 break;
             case "pHome":
-                Time.TimeScale = 1f;
+                LeavePause();
                 LoadScene(SceneNames.Menu);
                 SoundManager.instance?.MuteEngine(true);
+                break;
+            case "pSound":
+                SwitchSound();
                 break;
             case "Retry":
                 LoadScene(ActiveSceneName);
@@ -51,6 +53,16 @@ public sealed partial class TrainController
                 Next();
                 break;
         }
+    }
+
+    /// <summary>Every way out of the pause: the card goes, time runs at full speed, and a freeze
+    /// still waiting from a pause pressed a moment ago is called off, so it cannot stop the game
+    /// with no card on the screen.</summary>
+    void LeavePause()
+    {
+        CancelInvoke(nameof(SetDelayOnPause));
+        Time.TimeScale = 1f;
+        PausePopUp?.SetActive(false);
     }
 
     /// <summary>Finishing the highest unlocked level unlocks the next; replaying an older one does not.</summary>

@@ -24,11 +24,9 @@ public sealed partial class TrainController
         string scene = ActiveSceneName;
         if (scene is "Level1" or "Level2" && camCount == LastView && StartTween.instance is { TutOnce: false } tutorial && secondtime)
             tutorial.CamTut();
-        if (camCount == 0 && TutorialRunning && HelpManager.instance is { } hints)
-        {
-            hints.cam?.SetActive(false);
-            hints.cam2?.SetActive(true);
-        }
+        // The "keep pressing" hint belongs to the camera lesson; once that is over it stays away.
+        if (camCount == 0 && TutorialRunning && HelpManager.instance is { } hints && StartTween.instance is not { CameraLessonDone: true })
+            hints.Show(hints.cam2);
         bool wraps = !firsttime || camCount + 1 > LastView;
         if (wraps) camCount = 0;
         else

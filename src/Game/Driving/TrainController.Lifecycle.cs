@@ -45,7 +45,24 @@ public sealed partial class TrainController
 
     void loadHome() => LoadScene(SceneNames.Menu);
 
-    void SetDelayOnPause() => Time.TimeScale = 0f;
+    /// <summary>The pause card's freeze, a moment after the card shows; time stands still only
+    /// while the card does.</summary>
+    void SetDelayOnPause()
+    {
+        if (IsPauseShowing) Time.TimeScale = 0f;
+    }
+
+    bool IsPauseShowing => PausePopUp is { ActiveInHierarchy: true };
+
+    /// <summary>The window lost focus in a running level: the game stops at once behind the pause
+    /// card, so the player comes back to a paused game and resumes when ready.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || IsPauseShowing || GameUI is not { ActiveInHierarchy: true } || GameManager.instance is { isGameOver: true }) return;
+        OnClick("PauseBtn");
+        CancelInvoke(nameof(SetDelayOnPause));
+        Time.TimeScale = 0f;
+    }
 
     /// <summary>True while the first-level hints still run.</summary>
     bool TutorialRunning => Prefs.GetInt("TutorialDone") == 0;

@@ -3,22 +3,18 @@ using TrainGame.Game.Tutorial;
 namespace TrainGame.Game.Driving;
 
 // The first run's signal hint: announced signals slow the game for a moment while the signal
-// panel is raised above the tutorial overlay.
+// panel is lit above the tutorial overlay.
 public sealed partial class TrainManager
 {
     /// <summary>Seconds after a signal announcement before its hint, and the hint's time scale.</summary>
     const float SignalHintDelay = 0.5f, SignalHintScale = 0.2f;
 
-    /// <summary>The HUD root's child that holds the upcoming-signal panel when the hint comes.</summary>
-    const int SignalPanelChild = 16;
-
     bool TutorialRunning => Prefs.GetInt("TutorialDone") == 0;
 
     void SlowDelay()
     {
-        StartTween.instance?.TutorialImage?.SetActive(true);
-        HudOrder.Raise(Hud.GameUI, SignalPanelChild);
-        HelpManager.instance?.SignalHelp?.SetActive(true);
+        StartTween.instance?.Spotlight?.Light(HudParts.SignalPanel);
+        if (HelpManager.instance is { } hints) hints.Show(hints.SignalHelp);
         Time.TimeScale = SignalHintScale;
         Invoke(nameof(TutFalse), 1f);
     }

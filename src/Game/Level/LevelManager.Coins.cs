@@ -19,10 +19,10 @@ public sealed partial class LevelManager
     {
         if (button?.GetComponent<Button>() is { } press) press.Interactable = false;
         if (button?.GetComponent<Animator>() is { } pulse) pulse.Enabled = false;
-        int bonus = 3 * InLevel_TC;
-        InLevel_TC += bonus;
+        int bonus = CoinBalance.Times(InLevel_TC, 3);
+        InLevel_TC = CoinBalance.Add(InLevel_TC, bonus);
         var profile = Profile;
-        profile.totalCoins += bonus;
+        profile.totalCoins = CoinBalance.Add(profile.totalCoins, bonus);
         Prefs.SetInt(GameEnums.TotalCoins, profile.totalCoins);
         // A total still counting up would overwrite the new count when it ends later.
         totalCount?.Kill();

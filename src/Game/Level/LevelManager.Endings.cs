@@ -53,9 +53,9 @@ public sealed partial class LevelManager
         hud.LC_PopUp?.SetActive(true);
         train.Time_Bonus = (min * 60 + sec) * CoinsPerSecondLeft;
         if (hud.LC_Distance is { } distance) distance.Value = DistanceText(train.dist);
-        int reward = train.Time_Bonus + LevelBonus + DistanceCoins(train.dist);
+        int reward = CoinBalance.Add(CoinBalance.Add(train.Time_Bonus, LevelBonus), DistanceCoins(train.dist));
         InLevel_TC = tempTotal = reward;
-        profile.totalCoins += reward;
+        profile.totalCoins = CoinBalance.Add(profile.totalCoins, reward);
         profile.GmXp += hud.Xp / 10f;
         Prefs.SetInt(GameEnums.TotalCoins, profile.totalCoins);
         Prefs.SetFloat("XP", profile.GmXp);
@@ -83,7 +83,7 @@ public sealed partial class LevelManager
         float dist = Train.dist;
         int coins = DistanceCoins(dist);
         InLevel_TC = tempTotal = coins;
-        profile.totalCoins += coins;
+        profile.totalCoins = CoinBalance.Add(profile.totalCoins, coins);
         profile.GmXp += hud.Xp / 10f;
         Prefs.SetFloat("XP", profile.GmXp);
         Prefs.SetInt(GameEnums.TotalCoins, profile.totalCoins);

@@ -117,7 +117,7 @@ public sealed class CoinsChest : GameBehaviour
         DebugLog("RANDOM NUMBER :" + drawn);
         int amount = drawn / 10 * 10;
         TempRandomCoins = Random_Coins = amount;
-        Prefs.SetInt(GameEnums.TotalCoins, Prefs.GetInt(GameEnums.TotalCoins) + amount);
+        Prefs.SetInt(GameEnums.TotalCoins, CoinBalance.Add(Prefs.GetInt(GameEnums.TotalCoins), amount));
         var profile = GameManager.Instance;
         if (profile is not null) profile.totalCoins = Prefs.GetInt(GameEnums.TotalCoins);
         SurpriseCoins_Text.Value = amount.ToString();

@@ -11,7 +11,7 @@ public sealed partial class MenuTween
     /// menu's label. The placement's own reward is not used.</summary>
     public void RewardedVideoAdRewardedEvent(RewardedVideoPlacement placement)
     {
-        Prefs.SetInt(GameEnums.TotalCoins, Prefs.GetInt(GameEnums.TotalCoins) + RewardedVideo.RewardCoins);
+        Prefs.SetInt(GameEnums.TotalCoins, CoinBalance.Add(Prefs.GetInt(GameEnums.TotalCoins), RewardedVideo.RewardCoins));
         var profile = GameManager.Instance;
         if (profile is not null) profile.totalCoins = Prefs.GetInt(GameEnums.TotalCoins);
         if (instance is { } menu && profile is not null) menu.TotalCoinsText.Value = profile.totalCoins.ToString();

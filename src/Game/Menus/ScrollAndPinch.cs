@@ -5,9 +5,10 @@ using TrainGame.Engine.Rendering;
 namespace TrainGame.Game.Menus;
 
 /// <summary>
-/// Pans the level map's camera with one finger (the mouse on the desktop): the point of the map
-/// under the finger follows it, damped by the frame time, and the camera stays within the map's
-/// bounds. The panning plane passes through this object, facing along its up direction.
+/// Pans the level map's camera with one finger (the mouse on the desktop): the camera moves by
+/// exactly the map distance the finger travelled, so the point of the map under the finger stays
+/// under it at any frame rate, until the camera meets the map's bounds. The panning plane passes
+/// through this object, facing along its up direction.
 /// </summary>
 public sealed class ScrollAndPinch : GameBehaviour
 {
@@ -16,9 +17,6 @@ public sealed class ScrollAndPinch : GameBehaviour
     public bool Rotate;
     /// <summary>The panning plane, rebuilt while the screen is touched.</summary>
     public Plane Plane;
-    /// <summary>How much of the finger's movement the camera makes per second (the move is the
-    /// map distance × frame time × this).</summary>
-    public float PanFactor = 7f;
 
     protected override void Awake() => Camera ??= Camera.Main(World);
 
@@ -30,7 +28,7 @@ public sealed class ScrollAndPinch : GameBehaviour
         if (touch.Phase != TouchPhase.Moved) return;
         var delta = PlanePositionDelta(touch);
         var moved = Camera.Transform;
-        moved.Position += delta * Time.DeltaTime * PanFactor;
+        moved.Position += delta;
         moved.LocalPosition = MapCameraPlaces.Clamp(moved.LocalPosition);
     }
 

@@ -25,7 +25,8 @@ public sealed class MyAppStart : GameBehaviour
         if (appKey.Length == 0) appKey = GameConfig.Load(World.Log).RewardedVideoAppKey ?? "";
         if (!GameConfigLoader.IsValidAppKey(appKey))
         {
-            World.Log.Warning("Rewarded videos are off: the application key is not eight lowercase hexadecimal characters");
+            // A key that is missing altogether was already explained by the configuration's loader.
+            if (appKey.Length > 0) World.Log.Warning("Rewarded videos are off: the application key is not eight lowercase hexadecimal characters");
             return;
         }
         sdk.SetClientSideCallbacks(true);

@@ -66,14 +66,14 @@ public sealed partial class GameManager : GameBehaviour
             Prefs.SetInt(GameEnums.TotalCoins, FirstStartCoins);
             Prefs.SetInt(GameEnums.Train1, 1);
         }
+        ProfileRepair.Apply(Prefs, World.Log);
         totalCoins = Prefs.GetInt(GameEnums.TotalCoins);
         // Read with the rest of the profile so the first screen already shows the experience.
         GmXp = Prefs.GetFloat("XP");
         if (Prefs.HasKey(OwnedTrains.Key)) GetCurrentValueFromDB();
         else
         {
-            TRAINS.Add("1");
-            for (int i = 1; i < LocomotiveCount; i++) TRAINS.Add("0");
+            TRAINS.AddRange(OwnedTrains.FirstStart(LocomotiveCount));
             allTrainIDs = OwnedTrains.Join(TRAINS);
             Prefs.SetString(OwnedTrains.Key, allTrainIDs);
         }

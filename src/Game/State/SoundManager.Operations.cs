@@ -50,7 +50,7 @@ public sealed partial class SoundManager
         DebugLog("Horn Blown");
         if (GameManager.instance is { } profile)
         {
-            profile.totalCoins += 100;
+            profile.totalCoins = CoinBalance.Add(profile.totalCoins, 100);
             Prefs.SetInt(GameEnums.TotalCoins, profile.totalCoins);
         }
         Invoke(nameof(cleartext), 2f);

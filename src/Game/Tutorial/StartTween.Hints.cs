@@ -1,11 +1,10 @@
-using TrainGame.Engine.Scenes;
 using TrainGame.Game.Driving;
 
 namespace TrainGame.Game.Tutorial;
 
-// The first run's hints. Each step addresses the HUD root's children by index as they stand after
-// the steps before it (see HudOrder); the HUD is laid out so that, in the order the overlay leads
-// the player through, every index lands on the control its hint is about.
+// The first run's hints. Each lights the HUD parts it is about by name (HintSpotlight), so the
+// order in which the player meets them, or what the player pressed before, never changes what
+// is lit; one hint panel shows at a time (HelpManager.Show).
 public sealed partial class StartTween
 {
     /// <summary>The speed, in km/h, at which the speed hint comes.</summary>
@@ -14,9 +13,14 @@ public sealed partial class StartTween
     /// <summary>The time scales of the speed, horn and brake hints.</summary>
     const float SpeedHintScale = 0.3f, HornHintScale = 0.2f, BrakeHintScale = 0.4f;
 
-    static SceneObject? GameUI => TrainController.instance?.GameUI;
-
     bool camTutDone;
+
+    /// <summary>The overlay's spotlight; none without an overlay.</summary>
+    public HintSpotlight? Spotlight => HintSpotlight.Of(TutorialImage);
+
+    /// <summary>The camera lesson of the hand-over is over: the views went round, or the player
+    /// drove off first.</summary>
+    public bool CameraLessonDone => camTutDone || TutOnce;
 
     protected override void FixedUpdate()
     {
@@ -26,65 +30,75 @@ public sealed partial class StartTween
         if (!once) ShowSpeedTutorial();
     }
 
+    /// <summary>The hand-over's hint: the camera button and its arrow, lit.</summary>
+    void ShowCameraLesson()
+    {
+        Spotlight?.Light(HudParts.CameraButton, HudParts.CameraArrow);
+        Hints?.Show(Hints.cam);
+    }
+
     /// <summary>First time over the hint speed: the game slows while the speed, the limit signs
-    /// and the warnings show above the overlay, for 2 s of game time.</summary>
+    /// and the over-speed warning show above the overlay, for 2 s of game time.</summary>
     void ShowSpeedTutorial()
     {
         if (!TutorialRunning) return;
         once = true;
         TrainManager.instance?.OverSpeeding_TEXT?.SetActive(true);
         Time.TimeScale = SpeedHintScale;
-        HudOrder.Raise(GameUI, 1);
-        HudOrder.Raise(GameUI, 21);
-        HudOrder.Raise(GameUI, 23);
-        Hints?.WarningText?.SetActive(true);
+        Spotlight?.Light(HudParts.SpeedPanel, HudParts.LimitSigns, HudParts.OverSpeedWarning);
+        Hints?.Show(Hints.WarningText);
         Invoke(nameof(CamTutorial), 2f);
     }
 
     void CamTutorial()
     {
         if (!TutorialRunning) return;
-        Time.TimeScale = 1f;
         TrainManager.instance?.OverSpeeding_TEXT?.SetActive(false);
-        HudOrder.Lower(GameUI, 30);
-        HudOrder.Lower(GameUI, 29);
-        TrainController.instance?.scrollbar.Transform.SetAsFirstSibling();
         Hints?.WarningText?.SetActive(false);
+        // A hint that came meanwhile (the brake before a station) keeps its overlay and its pace.
+        if (Spotlight is { } spot && spot.Lit.Any() && !spot.Lit.Contains(HudParts.SpeedPanel)) return;
+        Time.TimeScale = 1f;
         TutorialImage?.SetActive(false);
     }
 
-    /// <summary>The views have been cycled round: the camera button goes back under the overlay
-    /// and the throttle comes up with the speed hint.</summary>
+    /// <summary>The views have been cycled round: the camera lesson is put away and the throttle
+    /// is lit with the speed hint.</summary>
     public void CamTut()
     {
-        // Once a level: cycling the views round again before the throttle is touched would repeat
-        // the index moves on the already reordered HUD and hide whatever stands at 26 by then.
         if (!TutorialRunning || camTutDone) return;
         camTutDone = true;
-        HudOrder.Raise(GameUI, 2);
-        Hints?.cam?.SetActive(false);
-        if (!TutOnce) Hints?.speed?.SetActive(true);
-        HudOrder.Lower(Game_UI, 31);
-        TrainController.instance?.scrollbar.Transform.SetAsLastSibling();
-        HudOrder.Hide(GameUI, 26);
+        EndCameraLesson();
+        if (TutOnce) return;
+        Spotlight?.Light(HudParts.Throttle);
+        Hints?.Show(Hints.speed);
     }
 
-    /// <summary>The throttle was used: the speed hint is dismissed, once.</summary>
+    /// <summary>The throttle was used: the speed hint is dismissed, once. A player who drives off
+    /// before the views have gone round is done with the camera lesson too.</summary>
     public void Check()
     {
         if (TutOnce) return;
-        TutorialImage?.SetActive(false);
-        Hints?.speed?.SetActive(false);
         TutOnce = true;
+        Hints?.speed?.SetActive(false);
+        if (!camTutDone) EndCameraLesson();
+        // Only the opening's lessons wait for the throttle; a later hint keeps its overlay.
+        if (Spotlight is { } spot && spot.Lit.All(p => p is HudParts.Throttle or HudParts.CameraButton or HudParts.CameraArrow))
+            TutorialImage?.SetActive(false);
+    }
+
+    void EndCameraLesson()
+    {
+        Hints?.cam?.SetActive(false);
+        Hints?.cam2?.SetActive(false);
+        TrainController.instance?.GameUI?.Transform.Find(HudParts.CameraArrow)?.SceneObject.SetActive(false);
     }
 
     /// <summary>A horn zone on the first run: the game slows to a crawl until the horn is blown.</summary>
     public void horntut()
     {
         if (!TutorialRunning) return;
-        TutorialImage?.SetActive(true);
-        HudOrder.Raise(Game_UI, 4);
-        Hints?.horn?.SetActive(true);
+        Spotlight?.Light(HudParts.Horn);
+        Hints?.Show(Hints.horn);
         Time.TimeScale = HornHintScale;
     }
 
@@ -92,9 +106,8 @@ public sealed partial class StartTween
     public void BrakeTut()
     {
         if (!TutorialRunning) return;
-        HudOrder.Raise(GameUI, 8);
-        Hints?.brake?.SetActive(true);
-        TutorialImage?.SetActive(true);
+        Spotlight?.Light(HudParts.Brake);
+        Hints?.Show(Hints.brake);
         Time.TimeScale = BrakeHintScale;
     }
 }

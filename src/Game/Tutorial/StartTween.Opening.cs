@@ -99,12 +99,7 @@ public sealed partial class StartTween
     /// <summary>The hand-over: the camera hint on a first run, then the driving camera and the HUD.</summary>
     void Delay()
     {
-        if (TutorialRunning)
-        {
-            TutorialImage?.SetActive(true);
-            HudOrder.Raise(TrainController.instance?.GameUI, 14);
-            Hints?.cam?.SetActive(true);
-        }
+        if (TutorialRunning) ShowCameraLesson();
         DoorBtn2?.SetActive(false);
         DoorBtnHelp?.SetActive(false);
         Player_MainCamera?.SetActive(true);

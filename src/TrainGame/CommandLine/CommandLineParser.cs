@@ -27,6 +27,7 @@ public static class CommandLineParser
         new("--autopilot", null, "let the autopilot drive", (o, _) => (o with { Autopilot = true }, null)),
         new("--headless", null, "no window and no sound; 1/60 s frames as fast as possible (needs --frames or --replay)", (o, _) => (o with { Headless = true }, null)),
         new("--report", "FILE", "write a JSON summary at exit", (o, v) => (o with { ReportPath = v }, null)),
+        new("--seed", "N", "seed the run's random numbers with N (default: the replay's, else the clock)", ParseSeed),
         new("--check-levels", null, "check every level plan, print problems, exit 1 on any", (o, _) => (o with { CheckLevels = true }, null)),
     ];
 
@@ -76,6 +77,11 @@ public static class CommandLineParser
         int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? (o with { Frames = n }, null)
             : (null, $"--frames wants a positive whole number (got '{v}')");
+
+    static (RunOptions?, string?) ParseSeed(RunOptions o, string v) =>
+        ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)
+            ? (o with { Seed = seed }, null)
+            : (null, $"--seed wants a whole number from 0 to {ulong.MaxValue} (got '{v}')");
 
     /// <summary>The usage text printed by --help.</summary>
     public static string HelpText()

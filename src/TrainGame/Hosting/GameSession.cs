@@ -7,6 +7,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;
@@ -48,6 +49,9 @@ sealed class GameSession
 
     public int Frames { get; private set; }
 
+    /// <summary>Seed of the run's random numbers.</summary>
+    public ulong Seed { get; private init; }
+
     public bool IsReplay => replay is not null;
 
     /// <summary>The frame limit is reached, the replay is over, or the game asked to quit.</summary>
@@ -64,14 +68,14 @@ sealed class GameSession
             WebOpener = webOpener,
             Quitter = quit,
             Clock = new SystemClock(),
-            // One seed for every run, so a replay draws the numbers the recorded run drew.
-            Random = new SeededRandom(PlatformServices.DefaultSeed),
+            Random = new SeededRandom(setup.Seed),
             Vibration = new CameraShakeVibration(),
         };
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
+        if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
         world.Scenes.LoadImmediately(setup.FirstScene);
-        return new GameSession(world, measurer, replay, quit, setup.Options.Frames);
+        return new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed };
     }
 
     /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
@@ -103,7 +107,11 @@ sealed class GameSession
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
-        return new RunReport(World.Scenes.ActiveSceneName, Frames, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)));
+        return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)))
+        {
+            UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
+                : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
+        };
     }
 }

@@ -10,6 +10,10 @@ namespace TrainGame.Hosting;
 /// <param name="FirstScene">The scene loaded before the first frame.</param>
 /// <param name="Data">Where progress and settings are kept.</param>
 /// <param name="Log">The run's log.</param>
-/// <param name="Replay">Recorded frames to play instead of live input, or null.</param>
+/// <param name="Replay">Recorded frames to play instead of live input (read as they are played), or null.</param>
 /// <param name="Recorder">Where every frame's input is written, or null.</param>
-sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IReadOnlyList<InputFrame>? Replay, InputRecordingWriter? Recorder);
+/// <param name="Seed">Seed of the run's random numbers (also in the recording and the report).</param>
+/// <param name="DataProblem">Why the data folder cannot be written, when the run goes on anyway
+/// (the per-user folder: the player is told on screen), or null.</param>
+sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IEnumerable<InputFrame>? Replay, InputRecordingWriter? Recorder,
+    ulong Seed, string? DataProblem = null);

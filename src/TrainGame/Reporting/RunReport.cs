@@ -7,6 +7,7 @@ namespace TrainGame.Reporting;
 /// <summary>The JSON summary written at exit with --report.</summary>
 /// <param name="Scene">Name of the active scene at the end.</param>
 /// <param name="Frames">Frames run.</param>
+/// <param name="Seed">Seed of the run's random numbers.</param>
 /// <param name="GameTime">Scaled game seconds at the end.</param>
 /// <param name="FrameMsP50">Median wall-clock milliseconds per frame.</param>
 /// <param name="FrameMsP99">99th percentile of the wall-clock milliseconds per frame.</param>
@@ -15,9 +16,13 @@ namespace TrainGame.Reporting;
 /// <param name="DrawCalls">Draw calls of the last frame (0 headless).</param>
 /// <param name="Prefs">Every stored preference key with its typed value.</param>
 /// <param name="Texts">Every label on screen at the end, in drawing order.</param>
-public sealed record RunReport(string Scene, int Frames, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
+public sealed record RunReport(string Scene, int Frames, ulong Seed, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
     double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts)
 {
+    /// <summary>Why the progress's last change could not be written before exit, or null when
+    /// everything is on the disk. The program's exit code says it; the JSON does not.</summary>
+    public string? UnsavedProblem { get; init; }
+
     /// <summary>Writes the report; preference values keep the store's typed shape
     /// (<c>{"int":1000}</c>), so an int and a float of the same number stay apart.</summary>
     public void Write(string path)
@@ -29,6 +34,7 @@ public sealed record RunReport(string Scene, int Frames, double GameTime, double
         w.WriteStartObject();
         w.WriteString("scene", Scene);
         w.WriteNumber("frames", Frames);
+        w.WriteNumber("seed", Seed);
         w.WriteNumber("gameTime", Math.Round(GameTime, 4));
         w.WriteStartObject("frameMs");
         w.WriteNumber("p50", Math.Round(FrameMsP50, 3));

@@ -102,4 +102,23 @@ public class InputRecordingTests
         Assert.Contains(path, ex.Message);
         Assert.Contains("cannot read", ex.Message);
     }
+
+    [Fact]
+    public void Header_fields_round_trip_before_the_frames_and_a_recording_without_them_has_none()
+    {
+        var header = new RecordingHeader { Seed = ulong.MaxValue };
+        header["level"] = "Level4";
+        var text = new StringWriter();
+        using (var writer = new InputRecordingWriter(text, header))
+            foreach (var f in SampleFrames()) writer.Write(f);
+
+        var read = InputRecording.ReadHeader(new StringReader(text.ToString()), "memory");
+
+        Assert.Equal(ulong.MaxValue, read.Seed);
+        Assert.Equal("Level4", read["level"]);
+        Assert.Equal(SampleFrames(), InputRecording.Read(new StringReader(text.ToString()), "memory"));
+        var bare = InputRecording.Header + "\n# written by hand\n# seed: soon\n" + InputFrameText.Format(SampleFrames()[0]) + "\n";
+        Assert.Null(InputRecording.ReadHeader(new StringReader(bare), "bare").Seed);
+        Assert.Single(InputRecording.Read(new StringReader(bare), "bare"));
+    }
 }

@@ -40,4 +40,26 @@ public class SceneLoadTests
         Assert.True(world.Log.Contains("no scene named 'Nowhere'"));
         Assert.True(world.Log.Contains("no scene with build index 42"));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    [InlineData(3f)]
+    public void A_scene_starts_at_full_speed_whatever_the_scene_before_left_and_keeps_a_scale_it_sets(float left)
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register("Menu", 0, _ => { });
+        world.Scenes.Register("Slow", 1, w => w.Clock.TimeScale = 0.5f);
+        world.Scenes.LoadImmediately("Menu");
+        world.Clock.TimeScale = left;
+
+        world.Scenes.LoadScene("Menu");
+        world.Frame(TestWorld.Frame60);
+        Assert.Equal(1f, world.Clock.TimeScale);
+
+        world.Clock.TimeScale = left;
+        world.Scenes.LoadScene("Slow");
+        world.Frame(TestWorld.Frame60);
+        Assert.Equal(0.5f, world.Clock.TimeScale);
+    }
 }

@@ -123,4 +123,26 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.True(temp.Log.Contains("has no backup; starting empty"));
         Assert.Single(DamagedCopies());
     }
+
+    [Fact]
+    public void AFolderInTheFilesPlaceIsLoggedLeftAloneAndSavingSaysItFails()
+    {
+        Directory.CreateDirectory(temp.StorePath);
+
+        var store = temp.OpenStore();
+        Assert.True(temp.Log.Contains("preferences.json is a folder, not a file"));
+        Assert.Null(store.SaveProblem);
+
+        store.SetInt("TotalCoins", 1000);
+        store.Save();
+
+        Assert.True(store.Changed);
+        Assert.NotNull(store.SaveProblem);
+        Assert.True(Directory.Exists(temp.StorePath));
+
+        Directory.Delete(temp.StorePath);
+        store.Save();
+        Assert.False(store.Changed);
+        Assert.Null(store.SaveProblem);
+    }
 }

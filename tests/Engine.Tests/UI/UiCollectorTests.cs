@@ -46,6 +46,22 @@ public class UiCollectorTests
     }
 
     [Fact]
+    public void An_outlined_label_is_drawn_over_four_copies_in_its_outline_colour_a_pixel_off_each_diagonal()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "LevelTitle", "<color=#FF0000>ab</color>cd", new Vector2(200, 100));
+        text.Outline = new Color(0, 0, 0, 0.5f);
+        var commands = Draw(ui);
+        Assert.Equal(5, commands.Count);
+        var line = commands[^1];
+        Assert.Equal(Color.White, line.Runs![1].Color);
+        var offsets = commands.Take(4).Select(c => c.Position - line.Position).ToHashSet();
+        Assert.Equal([new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)], offsets);
+        Assert.All(commands.Take(4), c => Assert.All(c.Runs!, r => Assert.Equal(new Color(0, 0, 0, 0.5f), r.Color)));
+        Assert.Equal(["ab", "cd"], commands[0].Runs!.Select(r => r.Text));
+    }
+
+    [Fact]
     public void Long_labels_wrap_between_words_and_runs_keep_their_markup_sizes_scaled_to_the_window()
     {
         var ui = new UiFixture();

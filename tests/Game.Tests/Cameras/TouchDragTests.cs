@@ -31,29 +31,52 @@ public class TouchDragTests
         return (run, lever!);
     }
 
+    /// <summary>The HUD's throttle and the cab's lever are one throttle: the lever stands where the
+    /// throttle is, between its notches, and writes nothing until it is moved.</summary>
     [Theory]
-    [InlineData(1f, 48f, 40f, 1f)]
-    [InlineData(0.7f, 38f, 30f, 0.7f)]
-    [InlineData(0.6f, 38f, 30f, 0.6f)]   // a stored 0.6 is just above 0.6 once widened
-    [InlineData(0.5f, 28f, 20f, 0.5f)]
-    [InlineData(0.4f, 28f, 20f, 0.4f)]
-    [InlineData(0.3f, 18f, 10f, 0f)]     // angle 10 writes idle
-    [InlineData(0.2f, 18f, 10f, 0f)]
-    [InlineData(0.1f, 12f, 12f, 0.1f)]   // 0 < v < 0.2 ends at 12 after the later test
-    [InlineData(0f, 9f, 9f, 0f)]
-    [InlineData(0.8f, 9f, 9f, 0f)]       // no notch: the lever keeps its angle of 2, clamped to 9
-    public void On_its_first_frame_the_lever_takes_the_notch_of_the_throttle(float throttle, float pitch, float angle, float throttleAfter)
+    [InlineData(0f, 9f)]
+    [InlineData(0.1f, 11.25f)]
+    [InlineData(0.2f, 13.5f)]
+    [InlineData(0.3f, 15.5f)]
+    [InlineData(0.6f, 25f)]
+    [InlineData(0.8f, 35f)]
+    [InlineData(0.9f, 40f)]
+    [InlineData(1f, 45f)]
+    public void The_lever_stands_at_the_throttle_and_leaves_it_as_it_is(float throttle, float pitch)
     {
         var (run, lever) = CabWithThrottle(throttle);
         using var _ = run;
 
-        run.Frames(1);
+        run.Frames(3);
 
-        Assert.True(lever.setAngleonce);
         Assert.Equal(pitch, lever.Transform.EulerAngles.X, 0.01f);
         Assert.Equal(EulerMath.Wrap(-41.264f), lever.Transform.EulerAngles.Y, 0.01f);
-        Assert.Equal(angle, lever.xangle);
-        Assert.Equal(throttleAfter, run.Level.Hud.Throttle, 1e-6f);
+        Assert.Equal(throttle, run.Level.Hud.Throttle, 1e-6f);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_cab_keeps_the_power_and_either_lever_drives_it()
+    {
+        var (run, lever) = CabWithThrottle(0f);
+        using var _ = run;
+        run.Frames(1);
+        lever.SceneObject.SetActive(false);
+
+        run.Level.Hud.scrollbar.Value = 0.55f;
+        run.Frames(1);
+        lever.SceneObject.SetActive(true);
+        run.Frames(2);
+        Assert.Equal(0.55f, run.Level.Hud.Throttle, 1e-6f);
+        Assert.InRange(lever.Transform.EulerAngles.X, 17.5f, 25f);
+
+        lever.xangle = 35f; // moved to the 0.8 notch, as the keys or a drag do
+        run.Frames(1);
+        Assert.Equal(0.8f, run.Level.Hud.Throttle, 1e-6f);
+
+        run.Level.Hud.scrollbar.Value = 0.2f;
+        run.Frames(1);
+        Assert.Equal(13.5f, lever.Transform.EulerAngles.X, 0.01f);
+        Assert.Equal(0.2f, run.Level.Hud.Throttle, 1e-6f);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class FirstLevelSceneTests : IDisposable
             train.exitpublic, train.exitpublic2, train.DamgeRED_BAR?.SceneObject, train.Damage_per, train.OverSpeeding_TEXT, train.slowText,
             train.OverSpeedColider, train.BloodEffect, train._blastEffect, train.Signal], o => Assert.NotNull(o));
         Assert.False(train.Light!.ActiveSelf);
-        Assert.NotNull(train.Light.GetComponent<Light>());
+        Assert.NotNull(train.Light.GetComponentInChildren<Light>(includeInactive: true));
         Assert.Equal(3, Built.Train.Carriages.Length);
         Assert.All(Built.Train.Carriages, c => Assert.Contains("Bogi", c.Name));
         Assert.Equal(9, Built.Train.Players.Transform.ChildCount);

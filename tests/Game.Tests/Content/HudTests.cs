@@ -132,6 +132,63 @@ public sealed class HudTests : IDisposable
         Assert.Equal(0f, Hud.scrollbar.Value);
     }
 
+    [Fact]
+    public void The_pause_cards_sound_button_is_the_sound_switch_and_shows_its_state()
+    {
+        level.SkipIntro();
+        var prefs = level.World.RequireSystem<Engine.Storage.PreferenceStore>();
+        var sounds = Game.State.SoundManager.instance!;
+        var ears = level.World.FindFirst<Engine.Audio.AudioListener>()!;
+        Hud.OnClick("PauseBtn");
+        Assert.Equal("sound_on", Hud.SoundIcon!.Icon);
+
+        Assert.True(UiTestDriver.Click(level.World, "pSound"));
+        level.World.Frame(1f / 60f);
+        Assert.True(sounds.IsOff);
+        Assert.Equal(2, prefs.GetInt("OFF"));
+        Assert.Equal("sound_off", Hud.SoundIcon.Icon);
+        Assert.False(ears.Enabled);
+
+        Assert.True(UiTestDriver.Click(level.World, "pSound"));
+        level.World.Frame(1f / 60f);
+        Assert.False(sounds.IsOff);
+        Assert.Equal(1, prefs.GetInt("OFF"));
+        Assert.Equal("sound_on", Hud.SoundIcon.Icon);
+        Assert.True(ears.Enabled);
+    }
+
+    [Fact]
+    public void Opening_the_throttle_plays_the_station_announcement_once()
+    {
+        level.SkipIntro();
+        var announcements = Game.State.SoundManager.instance!.LEV_SRC;
+        Hud.scrollbar.Value = 0f;
+        Assert.Equal(0, announcements.OneShotCount);
+
+        Hud.scrollbar.Value = 0.2f;
+        Hud.scrollbar.Value = 0f;
+        Hud.scrollbar.Value = 0.4f;
+
+        Assert.Equal(1, announcements.OneShotCount);
+    }
+
+    [Fact]
+    public void Switching_to_the_cab_view_keeps_the_power_set_on_the_HUD()
+    {
+        level.SkipIntro();
+        Hud.CameraCheck();
+        level.Run(0.2f);
+        for (int i = 0; i < 3; i++) Hud.CameraCheck();
+        Hud.scrollbar.Value = 0.5f;
+        level.Run(0.2f);
+
+        Hud.CameraCheck();
+        level.Run(0.5f);
+
+        Assert.Equal(1, Hud.camCount);
+        Assert.Equal(0.5f, Hud.Throttle, 1e-6f);
+    }
+
     static IEnumerable<Engine.Scenes.Transform> Descendants(Engine.Scenes.Transform t) =>
         t.Children.SelectMany(c => Descendants(c).Prepend(c));
 }

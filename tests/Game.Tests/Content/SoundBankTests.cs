@@ -25,13 +25,14 @@ public class SoundBankTests
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
         Assert.InRange(Synth.Peak(clip.Samples), 0.3f, 0.99f);
         Assert.InRange(Synth.Rms(clip.Samples), 0.05f, 0.6f);
-        Assert.InRange(clip.Length, 0.05f, 3f);
+        // The menus' music is the one long clip.
+        Assert.InRange(clip.Length, 0.05f, clip == Bank.MenuMusic ? 30f : 3f);
     }
 
     [Fact]
     public void The_loops_join_end_to_start_without_a_click()
     {
-        Assert.Equal(["EngineIdle", "EngineSlow", "EngineFast", "BrakeSqueal"], Bank.Loops.Select(c => c.Name));
+        Assert.Equal(["EngineIdle", "EngineSlow", "EngineFast", "BrakeSqueal", "MenuMusic"], Bank.Loops.Select(c => c.Name));
         foreach (var loop in Bank.Loops)
         {
             var s = loop.Samples;

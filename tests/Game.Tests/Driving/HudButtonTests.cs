@@ -77,7 +77,6 @@ public class HudButtonTests
     }
 
     [Theory]
-    [InlineData("pSound")]
     [InlineData("next")]
     [InlineData("")]
     public void Names_outside_the_table_change_nothing(string button)

@@ -47,6 +47,18 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void A_missing_key_leaves_the_service_off_without_blaming_the_key()
+    {
+        var sdk = new RecordingVideoSdk();
+        using var game = new MenuWorld();
+        GameConfig.Current = MenuStatics.TestConfig with { RewardedVideoAppKey = null };
+        RewardedVideo.Sdk = sdk;
+        game.Open(SceneNames.Menu);
+        Assert.False(MyAppStart.isInit);
+        Assert.False(game.Log.Contains("application key is not"));
+    }
+
+    [Fact]
     public void Pause_and_resume_are_forwarded_in_every_scene()
     {
         var sdk = new RecordingVideoSdk();

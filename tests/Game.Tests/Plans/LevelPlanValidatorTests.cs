@@ -52,6 +52,8 @@ public class LevelPlanValidatorTests
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"namedTrigger\", \"component\": \"Teleporter\", \"at\": 100 },", "test.json: events[2].component: unknown trigger component \"Teleporter\"" },
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"animals\", \"slot\": \"sheepGroup\", \"count\": 3, \"at\": 800, \"side\": \"left\", \"offset\": 20 },", "test.json: events[2].count: must be at least 7 (3)" },
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 9 },", "test.json: events[2].offset: the blades would sweep the track: keep the hub at least 11 units from it (9)" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 9, \"sweepsLine\": true, \"rotateSpeed\": 0.6 },", "test.json: events[2].offset: sails meant to sweep the line must reach it: the hub stands 9 out with 8 sails" },
+        { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"hazard\", \"type\": \"windmill\", \"at\": 800, \"side\": \"left\", \"offset\": 7, \"sweepsLine\": true },", "test.json: events[2].rotateSpeed: sails that sweep the line must turn at most 0.6 (3), or no train gets between them" },
         { "\"number\": 20,", "\"number\": 20, \"start\": { \"skyExposure\": 0.8 },", "test.json: start.skyExposure: the level manager sets the sky to 0.5 when Level20 starts (0.8)" },
         // the clock
         { "\"levelTime\": 130", "\"levelTime\": 100", "test.json: levelTime: a careful run takes about 83 s, leaving 17 s of 100 (at least 20 needed)" },
@@ -59,7 +61,7 @@ public class LevelPlanValidatorTests
         // the level's own rules
         { "\"number\": 20", "\"number\": 2", "test.json: start.introCamera: Level2 moves the intro camera to (-222.3, -11.56, -841.65); the plan must say so" },
         { "\"number\": 20", "\"number\": 10", "test.json: stations: level 10 needs a second stop with a gate (\"Gate2\")" },
-        { "\"number\": 20", "\"number\": 20, \"scene\": \"Level7a\"", "test.json: scene: the rules know level 20 as \"Level20\", not \"Level7a\"" },
+        { "\"number\": 20", "\"number\": 20, \"scene\": \"Level7a\"", "test.json: scene: the game knows level 20 as \"Level20\", not \"Level7a\"" },
     };
 
     [Theory]

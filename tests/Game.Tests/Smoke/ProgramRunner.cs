@@ -18,6 +18,14 @@ static class ProgramRunner
 
     public static ProgramRun Headless(params string[] args) => Start("dotnet", [ProgramPath, .. args]);
 
+    /// <summary>A run with environment variables changed (null removes one), without a virtual screen.</summary>
+    public static ProgramRun WithEnvironment(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Start("dotnet", [ProgramPath, .. args], environment);
+
+    /// <summary>A run with its standard error sent to <paramref name="stderrPath"/> by the shell.</summary>
+    public static ProgramRun WithStandardErrorTo(string stderrPath, params string[] args) =>
+        Start("/bin/sh", ["-c", "exec dotnet \"$0\" \"$@\" 2>\"$STDERR_TARGET\"", ProgramPath, .. args], new Dictionary<string, string?> { ["STDERR_TARGET"] = stderrPath });
+
     public static ProgramRun Windowed(params string[] args)
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return Start("dotnet", [ProgramPath, .. args]);
@@ -27,10 +35,15 @@ static class ProgramRunner
         return Start(xvfb!, ["-a", "-s", "-screen 0 1920x1080x24", "dotnet", ProgramPath, .. args]);
     }
 
-    static ProgramRun Start(string file, IEnumerable<string> args)
+    static ProgramRun Start(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

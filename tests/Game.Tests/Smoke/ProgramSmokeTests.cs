@@ -84,7 +84,10 @@ public sealed class ProgramSmokeTests
         Assert.Contains("Braking", texts["Canvas/SpeedPanel/StateBox/StateLabel"], StringComparison.Ordinal);
         Assert.Equal(RunReportFile.Outcome(a), RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("b.json"), ScriptedRecording.Frames)));
         Assert.Equal(RunReportFile.Outcome(a), RunReportFile.Outcome(RunReportFile.LoadAndCheck(temp.File("c.json"), ScriptedRecording.Frames)));
-        Assert.Equal(File.ReadAllLines(script), File.ReadAllLines(again));
+        // The recording made during the replay carries the seed the script lacked; its frames are the script's.
+        var recordedAgain = File.ReadAllLines(again);
+        Assert.StartsWith("# seed: ", recordedAgain[1], StringComparison.Ordinal);
+        Assert.Equal(File.ReadAllLines(script), recordedAgain.Where((_, i) => i != 1));
     }
 
     [Fact]

@@ -44,7 +44,6 @@ public class ProfileTests
 
     [Theory]
     [InlineData("1#0#1", new[] { "1", "0", "1", "0", "0", "0", "0", "0", "0" })]
-    [InlineData("", new[] { "", "0", "0", "0", "0", "0", "0", "0", "0" })]
     [InlineData("1#1#1#1#1#1#1#1#1#1#0", new[] { "1", "1", "1", "1", "1", "1", "1", "1", "1", "1", "0" })]
     public void A_short_owned_list_counts_the_missing_locomotives_as_not_owned_and_a_long_one_is_kept(string stored, string[] flags)
     {
@@ -52,6 +51,34 @@ public class ProfileTests
 
         Assert.Equal(flags, run.Profile.TRAINS);
         Assert.False(run.Profile.Owns(8) && stored.Length < 17);
+    }
+
+    [Fact]
+    public void Hand_edited_values_out_of_range_are_mended_on_load_with_one_log_line()
+    {
+        using var run = StartWith("Menu", p =>
+        {
+            p.SetInt("TotalCoins", -2_147_483_244);
+            p.SetFloat("XP", float.NaN);
+            p.SetString("TRAINS", "");
+        });
+
+        Assert.Equal(0, run.Profile.totalCoins);
+        Assert.Equal(0, run.Prefs.GetInt("TotalCoins"));
+        Assert.Equal(0f, run.Prefs.GetFloat("XP"));
+        Assert.Equal(0f, run.Profile.GmXp);
+        Assert.Equal("1#0#0#0#0#0#0#0#0", run.Prefs.GetString("TRAINS"));
+        Assert.True(run.Profile.Owns(0));
+        Assert.Equal(1, run.World.Log.Tail.Count(e => e.Text.StartsWith("profile: out-of-range values mended", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void Infinite_experience_loads_as_none(float stored)
+    {
+        using var run = StartWith("Menu", p => p.SetFloat("XP", stored));
+        Assert.Equal(0f, run.Prefs.GetFloat("XP"));
     }
 
     [Theory]

@@ -6,17 +6,15 @@ namespace TrainGame.Game.Tests.State;
 
 public class SoundManagerTests
 {
-    static AudioSource MenuMusic(GameRun run) => run.World.Find("Main Camera")!.GetComponent<AudioSource>()!;
-
     static AudioListener Listener(GameRun run) => run.World.FindFirst<AudioListener>()!;
 
+    // The menus' music under the switch is heard in the shipped screens (MenuSoundTests).
     [Fact]
-    public void Sound_off_silences_the_menu_music_and_in_a_level_the_listener_while_the_engine_plays()
+    public void Sound_off_disables_the_eight_sources_and_in_a_level_the_listener_while_the_engine_plays()
     {
         using var run = GameRun.StartIn("Menu");
         run.Sounds.OFF();
         run.Frames(1);
-        Assert.False(MenuMusic(run).Enabled);
         Assert.All(run.Sounds.SceneObject.Transform.Children.Take(8), c => Assert.False(c.SceneObject.GetComponent<AudioSource>()!.Enabled));
         Assert.True(run.Sounds.LEV_SRC.Enabled); // the ninth child is not switched
 
@@ -25,21 +23,11 @@ public class SoundManagerTests
 
         Assert.False(Listener(run).Enabled);
         Assert.True(run.Sounds.IsOff);
-    }
-
-    [Fact]
-    public void Sound_on_enables_the_eight_sources_at_once_and_the_music_from_the_next_frame()
-    {
-        using var run = GameRun.StartIn("Menu");
-        run.Sounds.OFF();
-        run.Frames(1);
 
         run.Sounds.ON();
         Assert.All(run.Sounds.SceneObject.Transform.Children.Take(8), c => Assert.True(c.SceneObject.GetComponent<AudioSource>()!.Enabled));
-        Assert.False(MenuMusic(run).Enabled);
         run.Frames(1);
-
-        Assert.True(MenuMusic(run).Enabled);
+        Assert.True(Listener(run).Enabled);
     }
 
     [Fact]

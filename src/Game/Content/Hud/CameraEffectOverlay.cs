@@ -17,8 +17,10 @@ public static class CameraEffectOverlay
         var red = Danger.WithAlpha(0.8f);
         foreach (var (anchor, size) in (ReadOnlySpan<(Vector2, Vector2)>)[(TopCentre, new(2000, 8)), (BottomCentre, new(2000, 8)), (Left, new(8, 2000)), (Right, new(8, 2000))])
             ui.Panel(effect, "Edge", anchor, Vector2.Zero, size, red, 0).RaycastTarget = false;
-        ui.Panel(effect, "Dot", TopLeft, new Vector2(40, -150), new Vector2(18, 18), red, 9).RaycastTarget = false;
-        ui.Label(effect, "Label", "SPEED CAMERA", TopLeft, new Vector2(120, -150), new Vector2(150, 22), 16, red, TextAlign.Left, bold: true);
+        // Under the clock, clear of the level's title and the readouts on the left.
+        ui.Panel(effect, "Dot", TopCentre, new Vector2(-78, -122), new Vector2(18, 18), red, 9).RaycastTarget = false;
+        var caption = ui.Label(effect, "Label", "SPEED CAMERA", TopCentre, new Vector2(8, -122), new Vector2(150, 22), 16, red, TextAlign.Left, bold: true);
+        caption.Outline = new Color(0.05f, 0.07f, 0.1f, 0.75f);
         effect.SetActive(false);
         return effect;
     }

@@ -28,8 +28,7 @@ public sealed class DrivingControls : Component
     /// <summary>Trigger or stick travel that still counts as resting.</summary>
     public const float PadDeadZone = 0.15f;
 
-    /// <summary>Lever angles, in degrees, that the lever reads as throttle 0, 0.2, 0.4, 0.6, 0.8 and 1.</summary>
-    static readonly float[] LeverNotches = [9f, 13.5f, 17.5f, 25f, 35f, 45f];
+    static IReadOnlyList<float> LeverNotches => TouchDrag.Notches;
 
     /// <summary>Seconds between notches while a throttle key is held in the cab.</summary>
     const float NotchRepeat = 0.25f;
@@ -150,9 +149,9 @@ public sealed class DrivingControls : Component
     void MoveLever(int direction)
     {
         int notch = 0;
-        for (int i = 0; i < LeverNotches.Length; i++)
+        for (int i = 0; i < LeverNotches.Count; i++)
             if (lever!.xangle >= LeverNotches[i] - 0.5f) notch = i;
-        notch = Math.Clamp(notch + direction, 0, LeverNotches.Length - 1);
+        notch = Math.Clamp(notch + direction, 0, LeverNotches.Count - 1);
         lever!.xangle = LeverNotches[notch];
         var angles = lever.Transform.EulerAngles;
         lever.Transform.EulerAngles = new(LeverNotches[notch], angles.Y, angles.Z);

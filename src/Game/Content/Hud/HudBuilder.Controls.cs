@@ -48,6 +48,12 @@ public sealed partial class HudBuilder
         scrollbar.Handle = handle.SceneObject.GetComponent<UIRect>();
         scrollbar.SetValueWithoutNotify(0f);
         hud.scrollbar = scrollbar;
+        // The station announcement sounds as the driver first opens the throttle and pulls away.
+        var leaving = MethodBinding.Call(level, "OnShotSound", ui.World.Log);
+        scrollbar.OnValueChanged.AddListener(v =>
+        {
+            if (v > 0) leaving();
+        });
         var prompt = bar.AddComponent<Driving.ThrottlePrompt>();
         prompt.Throttle = scrollbar;
         prompt.Parts = [arrow, hint];
@@ -105,8 +111,16 @@ public sealed partial class HudBuilder
     void HornButton(SceneObject root) =>
         OnClick(ui.IconButton(root, "Horn", "horn", BottomLeft, new Vector2(372, 92), new Vector2(108, 108), Prefabs.Paint.Hex("#C8871E"), "HORN  {Horn}"), "horn");
 
-    void LightButton(SceneObject root) =>
-        OnClick(ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  {Light}"), "LightCheck");
+    /// <summary>The light switch, amber while the headlamp is lit.</summary>
+    void LightButton(SceneObject root)
+    {
+        var button = ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  {Light}");
+        OnClick(button, "LightCheck");
+        var state = button.SceneObject.AddComponent<ShowsState>();
+        state.IsOn = () => Driving.HeadlampAuto.IsLit;
+        state.On = Prefabs.Paint.Hex("#C8871E");
+        state.Off = PanelColor;
+    }
 
     void CameraButton(SceneObject root) =>
         OnClick(ui.IconButton(root, "CameraBtn", "camera", Left, new Vector2(64, 140), new Vector2(88, 88), PanelColor, "VIEW  {Camera}"), "CameraCheck");

@@ -59,23 +59,27 @@ public sealed partial class HudBuilder
 
         hints.HelpCanvas = board;
 
+        // Below the camera button's row and left of the centre, where the over-speed and slow-down
+        // banners never come; the arrow beside the button points at it.
         hints.cam = Callout(board, "cam", "CHANGE THE VIEW", "Press the camera button ({Camera}) to look at\nthe train from the cab, the side and above.",
-            Left, new Vector2(340, 140), new Vector2(320, 96), null, default);
+            Left, new Vector2(330, 14), new Vector2(320, 96), "arrow_up", new Vector2(-136, 62));
         hints.cam2 = Callout(board, "cam2", "KEEP PRESSING", "Four views in turn: chase, cab, side, top.",
-            Left, new Vector2(340, 140), new Vector2(320, 80), null, default);
+            Left, new Vector2(330, 22), new Vector2(320, 80), "arrow_up", new Vector2(-136, 54));
         hints.speed = Callout(board, "speed", "PUSH THE THROTTLE", "Slide the lever up ({ThrottleUp}) to pull away.\nThe further up, the faster.",
             Right, new Vector2(-330, -40), new Vector2(320, 104), "arrow_right", new Vector2(184, 0));
-        // Under the over-speed warning, which shows with it, and clear of the camera hint.
+        // Below the speed readout and the limit sign it is about, right of the left-hand buttons
+        // and under the banners at the centre.
         hints.WarningText = Callout(board, "WarningText", "MIND THE LIMIT", "Keep under the speed on the limit sign\nat the top, and slow down for stations.",
-            Centre, new Vector2(20, 75), new Vector2(320, 92), null, default);
+            TopLeft, new Vector2(270, -336), new Vector2(300, 92), "arrow_up", new Vector2(-110, 62));
         hints.horn = Callout(board, "horn", "SOUND THE HORN", "A crossing ahead: blow the horn ({Horn})\nbefore the train reaches it.",
             BottomLeft, new Vector2(360, 262), new Vector2(270, 100), "arrow_down", new Vector2(12, -72));
         hints.brake = Callout(board, "brake", "BRAKE!", "Hold the brake ({Brake}) to slow down\nor stop.",
             BottomRight, new Vector2(-480, 92), new Vector2(300, 100), "arrow_right", new Vector2(172, 0));
         hints.reverse = Callout(board, "reverse", "REVERSE", "Flip the reverse toggle ({Reverse})\nto drive backwards.",
             BottomRight, new Vector2(-480, 228), new Vector2(300, 96), "arrow_right", new Vector2(172, 0));
+        // Under the signal panel's side of the screen, below the banners and left of the throttle.
         hints.SignalHelp = Callout(board, "SignalHelp", "SIGNAL AHEAD", "The panel shows the next signal:\nstop at red, go on at green.",
-            Centre, new Vector2(420, 252), new Vector2(300, 96), "arrow_up", new Vector2(-120, 66));
+            Centre, new Vector2(375, 82), new Vector2(290, 96), "arrow_up", new Vector2(-40, 66));
         hints.turn = Callout(board, "turn", "JUNCTION AHEAD", "Hold a turn button ({TurnLeft} / {TurnRight}) to choose\nthe line at the points.",
             BottomLeft, new Vector2(155, 264), new Vector2(300, 100), "arrow_down", new Vector2(0, -70));
 

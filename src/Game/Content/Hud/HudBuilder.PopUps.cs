@@ -27,6 +27,7 @@ public sealed partial class HudBuilder
         for (int i = 0; i < names.Length; i++)
             Dispatch(ui.IconButton(card, names[i], icons[i], TopCentre, new Vector2(-210 + i * 140, -140), new Vector2(110, 110),
                 i == 0 ? Go : new Color(1, 1, 1, 0.12f), captions[i])).FocusFirst = i == 0;
+        hud.SoundIcon = card.Transform.Find("pSound")?.Find("Icon")?.SceneObject.GetComponent<Image>();
         var list = card.AddComponent<ControlsList>();
         list.Title = ui.Label(card, "ControlsTitle", "KEYBOARD", TopCentre, new Vector2(0, -222), new Vector2(400, 24), 16, Muted, bold: true);
         list.Left = ui.Label(card, "ControlsLeft", "", TopLeft, new Vector2(170, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);

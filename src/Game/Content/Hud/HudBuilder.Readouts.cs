@@ -9,16 +9,27 @@ namespace TrainGame.Game.Content.Hud;
 // The readouts across the top of the HUD: speed, limits, clock, distance, damage, signal panel.
 public sealed partial class HudBuilder
 {
+    /// <summary>A shade behind the top readouts that fades out downwards: bands of falling
+    /// height laid over each other, darkest at the top edge, with no hard line across the view.</summary>
     void TopShade(SceneObject root)
     {
-        var shade = ui.World.Create("TopShade", root.Transform);
-        var rect = shade.AddComponent<UIRect>();
+        const int Bands = 8;
+        const float Height = 170f;
+        var shade = ShadeBand(root, "TopShade", Height);
+        for (int i = 1; i < Bands; i++) ShadeBand(shade, $"Band{i}", Height * (Bands - i) / Bands);
+    }
+
+    SceneObject ShadeBand(SceneObject parent, string name, float height)
+    {
+        var band = ui.World.Create(name, parent.Transform);
+        var rect = band.AddComponent<UIRect>();
         rect.AnchorMin = new Vector2(0, 1);
         rect.AnchorMax = new Vector2(1, 1);
         rect.Pivot = new Vector2(0.5f, 1);
-        rect.Size = new Vector2(0, 150);
-        var image = Paint(shade, new Color(0, 0, 0, 0.18f));
+        rect.Size = new Vector2(0, height);
+        var image = Paint(band, new Color(0, 0, 0, 0.045f));
         image.RaycastTarget = false;
+        return band;
     }
 
     void SpeedPanel(SceneObject root)
@@ -57,7 +68,7 @@ public sealed partial class HudBuilder
 
     void SpeedAlert(SceneObject root)
     {
-        limitCaption = ui.Label(root, "LimitCaption", "LIMIT KM/H", TopLeft, new Vector2(350, -100), new Vector2(130, 16), 12, Muted, bold: true);
+        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT KM/H", TopLeft, new Vector2(350, -100), new Vector2(130, 16), 12, Muted, bold: true));
         // The caption must read at the smallest UI size too.
         limitCaption.MinimumFontSize = 12;
         limitCaption.Wrap = false;
@@ -65,10 +76,19 @@ public sealed partial class HudBuilder
 
     void ZoneHint(SceneObject root)
     {
-        zoneHint = ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted);
+        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted));
         zoneHint.MinimumFontSize = 11;
         zoneHint.Wrap = false;
     }
+
+    /// <summary>A caption laid straight over the view, outlined so a bright sky does not swallow it.</summary>
+    static Text Outlined(Text caption)
+    {
+        caption.Outline = CaptionOutline;
+        return caption;
+    }
+
+    static readonly Color CaptionOutline = new(0.05f, 0.07f, 0.1f, 0.75f);
 
     void ClockPanel(SceneObject root)
     {
@@ -96,6 +116,7 @@ public sealed partial class HudBuilder
         var bar = ui.Panel(panel, "DamgeRED_BAR", Left, new Vector2(78, 0), new Vector2(144, 12), UiKit.Danger, 6);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 1f;
+        bar.SceneObject.AddComponent<ConditionColour>();
         train.DamgeRED_BAR = bar;
         var label = ui.Label(panel, "Damage_per", "Damage : 10", Right, new Vector2(-60, 0), new Vector2(110, 22), 14, Color.White, TextAlign.Right, bold: true);
         train.Damage_per = label.SceneObject;
@@ -127,10 +148,10 @@ public sealed partial class HudBuilder
     }
 
     void LevelTitle(SceneObject root) =>
-        ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(160, -138), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true);
+        Outlined(ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(160, -138), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true));
 
     void DestinationBanner(SceneObject root) =>
-        ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted);
+        Outlined(ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted));
 
     void CoinsCounter(SceneObject root)
     {

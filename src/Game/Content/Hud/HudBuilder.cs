@@ -56,50 +56,44 @@ public sealed partial class HudBuilder
     }
 
     /// <summary>
-    /// The driving HUD's children. The first level's hints raise and lower children by index, each
-    /// step counting after the moves of the steps before it, so the order is chosen for the order
-    /// the hints come in: the hand-over raises the camera button (14); the camera hint's end raises
-    /// the over-speed warning (2), lowers the camera button again (then at 31) and hides the camera
-    /// arrow (then at 26); the speed hint raises the top shade, the speed panel and the limit signs
-    /// (then at 1, 21 and 23) and afterwards lowers the shade and the warning (30, 29) so that the
-    /// readouts stay above the shade; the horn, brake and signal hints then find the horn (4), the
-    /// brake (8) and the signal panel (16). The tutorial overlay is the last child, under all that
-    /// is raised. Later children draw over earlier ones.
+    /// The driving HUD's children; later children draw over earlier ones. The first level's hints
+    /// light the parts they are about by name above the tutorial overlay, the last child, and
+    /// put the order back when the overlay goes.
     /// </summary>
     void BuildGameUi(SceneObject root)
     {
-        TopShade(root);            // 0
-        HornButton(root);          // 1
-        OverSpeedWarning(root);    // 2
-        ClockPanel(root);          // 3
-        ClockCaption(root);        // 4
-        DistancePanel(root);       // 5
-        LightButton(root);         // 6
-        BrakeButton(root);         // 7
-        TurnButton(root, left: true);  // 8
-        TurnButton(root, left: false); // 9
-        ReverseToggle(root);       // 10
-        DamagePanel(root);         // 11
-        PauseButton(root);         // 12
-        DoorButton(root, second: false); // 13
-        CameraButton(root);        // 14
-        Throttle(root);            // 15
-        DoorButton(root, second: true);  // 16
-        CabHints(root);            // 17
-        SignalPanel(root);         // 18
-        SpeedAlert(root);          // 19
-        ZoneHint(root);            // 20
-        KeyHint(root);             // 21
-        LevelTitle(root);          // 22
-        DestinationBanner(root);   // 23
-        SpeedPanel(root);          // 24
-        TurnGuides(root);          // 25, 26
-        SpeedLimitSigns(root);     // 27
-        CameraHintArrow(root);     // 28
-        CoinsCounter(root);        // 29
-        SlowDownHint(root);        // 30
-        XpPopUp(root);             // 31
-        TutorialOverlay(root);     // 32
+        TopShade(root);
+        HornButton(root);
+        OverSpeedWarning(root);
+        ClockPanel(root);
+        ClockCaption(root);
+        DistancePanel(root);
+        LightButton(root);
+        BrakeButton(root);
+        TurnButton(root, left: true);
+        TurnButton(root, left: false);
+        ReverseToggle(root);
+        DamagePanel(root);
+        PauseButton(root);
+        DoorButton(root, second: false);
+        CameraButton(root);
+        Throttle(root);
+        DoorButton(root, second: true);
+        CabHints(root);
+        SignalPanel(root);
+        SpeedAlert(root);
+        ZoneHint(root);
+        KeyHint(root);
+        LevelTitle(root);
+        DestinationBanner(root);
+        SpeedPanel(root);
+        TurnGuides(root);
+        SpeedLimitSigns(root);
+        CameraHintArrow(root);
+        CoinsCounter(root);
+        SlowDownHint(root);
+        XpPopUp(root);
+        TutorialOverlay(root);
     }
 
     /// <summary>Binds <paramref name="button"/>'s click to the HUD operation named <paramref name="operation"/>.</summary>

@@ -107,9 +107,15 @@ public static class EventBuilder
             lateral: signal.ClearSide switch { Side.Left => -signal.ClearOffset, Side.Right => signal.ClearOffset, _ => 0f });
         c.Name($"{signal.ObjectName}Clear", clear);
         var enabler = SignalWiring.Fit(post, clear);
+        if (signal.Blocker is { } blocker) enabler.CrossingSignalCollider = Blocker(c, root, signal, blocker);
         wiring.Add(refs => SignalWiring.Wire(refs, enabler, signal, PathOf(c, signal)));
         train.Signal ??= post;
     }
+
+    /// <summary>A barricade across the line just past a signal that something else clears: running
+    /// the red strikes it as an obstacle (damage, or the level's end when too fast); green removes it.</summary>
+    static SceneObject Blocker(LevelContext c, SceneObject root, SignalEvent signal, string name) =>
+        Lineside.ObstacleBuilder.Build(c, root, new ObstacleEvent { Name = name, Type = ObstacleType.Barricade, Route = signal.Route, At = signal.BlockerAt });
 
     /// <summary>People gathered beside the line; a crowd in one of the train's slots is the one
     /// the horn startles, its first three people the animators the rules drive.</summary>

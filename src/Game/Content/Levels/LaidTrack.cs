@@ -26,6 +26,10 @@ public sealed class LaidTrack
 
     public IEnumerable<TrackPiece> All => byRoute.Values.SelectMany(l => l.Select(e => e.Piece));
 
+    /// <summary>Every piece with its route and the stretch of that route it covers.</summary>
+    public IEnumerable<(string Route, float From, float To, TrackPiece Piece)> Stretches =>
+        byRoute.SelectMany(r => r.Value.Select(e => (r.Key, e.From, e.To, e.Piece)));
+
     /// <summary>The junction points: for each junction, the gate onto its branch and the gate of
     /// the line straight on. A junction's <c>TrackChanger</c> swaps these two.</summary>
     public Dictionary<string, (TrackCollider Branch, TrackCollider StraightOn)> Points { get; } = new(StringComparer.Ordinal);

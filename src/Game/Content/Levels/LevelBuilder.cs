@@ -20,10 +20,12 @@ namespace TrainGame.Game.Content.Levels;
 /// </summary>
 public static class LevelBuilder
 {
-    public static BuiltLevel Build(World world, LevelPlan plan)
+    /// <summary>Builds <paramref name="plan"/>; throws <see cref="BuildBudgetExceededException"/>
+    /// when the scene would outgrow <paramref name="budget"/> (a level's by default).</summary>
+    public static BuiltLevel Build(World world, LevelPlan plan, BuildBudget? budget = null)
     {
         GameSingletons.Ensure(world);
-        var c = new LevelContext(world, plan);
+        var c = new LevelContext(world, plan, budget ?? BuildBudget.ForLevel());
         EnvironmentBuilder.Build(c);
         c.Track = TrackLayer.Lay(c);
         TrackDressing.Dress(c);
@@ -31,13 +33,12 @@ public static class LevelBuilder
         TerrainBuilder.Draw(c);
         StructureBuilder.Build(c);
 
-        var labels = c.Kit.Create("WorldLabels");
-        labels.AddComponent<Canvas>();
         var people = Person.Controller();
-        var stations = StationBuilder.Build(c, people, labels);
+        var stations = StationBuilder.Build(c, people);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
         PlaceTrain(c, train);
+        if (train.Manager.EndCam is { } endCamera) EndCameraFraming.Frame(endCamera, plan);
         EventBuilder.Build(c, train.Manager, people);
         SceneryBuilder.Build(c);
 
@@ -54,12 +55,18 @@ public static class LevelBuilder
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
         FadeScreens.Fit(world, hud.Canvas);
         Extras.LevelExtras.Fit(c, hud);
+        WrongTrackSign.Fit(c, train);
 
         var manager = train.Manager;
         manager.maincam = mainCamera;
         manager.BloodEffect = Effects.Blood(c.Kit);
         manager._blastEffect = Effects.Blast(c.Kit);
         WireStations(stations, manager, hud.Controller);
+        world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        var cutScene = world.Create("CutSceneView").AddComponent<LevelEnd.CutSceneView>();
+        cutScene.EndCamera = manager.EndCam;
+        cutScene.DrivingHud = hud.GameUI;
+        cutScene.Leaving = [.. stations.Where(s => s.Plan.Role == StationRole.End).SelectMany(s => s.Groups)];
         if (intro is not null)
         {
             CameraRig.WireOpening(intro, plan.SceneName, hud, mainCamera, stations.FirstOrDefault(s => s.Plan.Role == StationRole.Start)?.Groups.FirstOrDefault());

@@ -17,11 +17,11 @@ public sealed class LevelContext
     readonly Dictionary<string, SceneObject> named = new(StringComparer.Ordinal);
     readonly List<(Vector3 Centre, float Radius)> keepClear = [];
 
-    public LevelContext(World world, LevelPlan plan)
+    public LevelContext(World world, LevelPlan plan, BuildBudget budget)
     {
         World = world;
         Plan = plan;
-        Kit = new PrefabKit(world);
+        Kit = new PrefabKit(world) { Budget = budget };
         Geometry = LineGeometry.Build(plan.Line);
         Route = DrivenRoute.Trace(plan);
         Random = new Random(plan.Number * 7919 + 17);

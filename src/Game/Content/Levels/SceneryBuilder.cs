@@ -43,10 +43,11 @@ public static class SceneryBuilder
         float from = Math.Clamp(group.From, 0, route.Length), to = Math.Clamp(group.To, 0, route.Length);
         int count = (int)MathF.Round(group.Density * (to - from) / 100f);
         var palette = c.Plan.Palette;
-        for (int i = 0; i < count; i++)
+        var places = SceneryClusters.Places(group.Kind, count, from, to, group.Offset, group.Depth, random);
+        for (int i = 0; i < places.Count; i++)
         {
-            var pose = route.PoseAt(from + (float)random.NextDouble() * (to - from));
-            float lateral = group.Offset + (float)random.NextDouble() * group.Depth;
+            var (along, lateral) = places[i];
+            var pose = route.PoseAt(Math.Clamp(along, 0, route.Length));
             var at = pose.Offset(side * lateral);
             float clearance = Clearance(group.Kind);
             if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < clearance || c.Terrain.IsInRiver(at.X, at.Z)) continue;
@@ -67,7 +68,7 @@ public static class SceneryBuilder
                 c.Kit.Show(field, Fields.Build(at, 40f + (float)random.NextDouble() * 30f, 50f + (float)random.NextDouble() * 40f, fieldYaw, c.Terrain.HeightAt, variant), isStatic: true);
                 continue;
             }
-            var (meshes, size) = Model(c, group.Kind, variant, palette);
+            var (meshes, size) = Model(c, group.Kind, variant, palette, c.Plan.Theme);
             var item = c.Kit.Create($"{group.Kind}{i + 1}", at, rotation, holder.Transform);
             item.Transform.LocalScale = size * scale;
             c.Kit.Show(item, meshes, group.Kind is SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea ? c.Kit.Water : null, isStatic: true);
@@ -75,13 +76,24 @@ public static class SceneryBuilder
     }
 
     /// <summary>The cached meshes of a kind's variant, and the scale that sizes them.</summary>
-    static (List<Mesh> Meshes, Vector3 Size) Model(LevelContext c, SceneryKind kind, int variant, Palette palette)
+    static (List<Mesh> Meshes, Vector3 Size) Model(LevelContext c, SceneryKind kind, int variant, Palette palette, LevelTheme theme)
     {
         var foliage = Paint.Hex(palette.Foliage);
         var grass = Paint.Hex(palette.Grass);
         var rock = Paint.Hex(palette.Rock);
         var water = Paint.Hex(palette.Water);
         List<Mesh> Cache(string key, Func<ModelBuilder> make) => c.Kit.Cached($"{key}.{variant}", () => make().Build(key));
+        return (kind, theme) switch
+        {
+            // The jungle grows broadleaf crowns and palms, never pines; the savanna its acacias.
+            (SceneryKind.Trees or SceneryKind.Forest, LevelTheme.Jungle) => (variant == 2 ? Cache("palm", () => Trees.Palm(foliage, variant % 2)) : Cache("broadleaf", () => Trees.Broadleaf(foliage, variant)), new Vector3(1.3f)),
+            (SceneryKind.Trees or SceneryKind.Forest, LevelTheme.Savanna) => (Cache("acacia", () => Trees.Acacia(foliage, variant)), Vector3.One),
+            _ => ModelOf(kind, variant, foliage, grass, rock, water, Cache),
+        };
+    }
+
+    static (List<Mesh> Meshes, Vector3 Size) ModelOf(SceneryKind kind, int variant, Color foliage, Color grass, Color rock, Color water, Func<string, Func<ModelBuilder>, List<Mesh>> Cache)
+    {
         return kind switch
         {
             SceneryKind.Trees => (variant % 2 == 0 ? Cache("broadleaf", () => Trees.Broadleaf(foliage, variant)) : Cache("conifer", () => Trees.Conifer(foliage, variant)), Vector3.One),

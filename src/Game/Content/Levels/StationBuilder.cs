@@ -22,13 +22,14 @@ public static class StationBuilder
     /// <summary>Height and width of a stopping trigger, in scene units: the gauge and a train's height.</summary>
     public static readonly Vector2 TriggerSection = new(4f, 6f);
 
-    public static List<BuiltStation> Build(LevelContext c, AnimatorController people, SceneObject labels)
+    public static List<BuiltStation> Build(LevelContext c, AnimatorController people)
     {
         var root = c.Kit.Create("Stations");
-        return c.Plan.Stations.Select(s => BuildOne(c, s, root, people, labels)).ToList();
+        var style = StationStyle.For(c.Plan.Theme, c.Plan.Train, c.Plan.Start.Weather);
+        return c.Plan.Stations.Select(s => BuildOne(c, s, style, root, people)).ToList();
     }
 
-    static BuiltStation BuildOne(LevelContext c, StationPlan plan, SceneObject parent, AnimatorController people, SceneObject labels)
+    static BuiltStation BuildOne(LevelContext c, StationPlan plan, StationStyle style, SceneObject parent, AnimatorController people)
     {
         var route = c.Geometry.TryGetRoute(plan.Route, out var r) ? r : c.Geometry.Main;
         var pose = route.PoseAt(plan.At);
@@ -43,20 +44,22 @@ public static class StationBuilder
         var furniture = new ModelBuilder();
         var lamps = new ModelBuilder();
         bool terminus = plan.Role is StationRole.Start or StationRole.End;
+        bool lit = StationLamps.ShouldLight(c.Plan, plan);
         if (terminus)
         {
-            StationParts.Building(furniture, side, plan.Offset);
-            StationParts.Canopy(furniture, side, plan.Offset, Math.Min(40f, plan.Length * 0.4f));
+            // After dark the windows glow with the lamps; by day they are dark glass.
+            StationHouses.Build(furniture, lit ? lamps : furniture, lit ? Paint.LitWindow : Paint.Glass, style, side, plan.Offset);
+            StationParts.Canopy(furniture, side, plan.Offset, Math.Min(40f, plan.Length * 0.4f), style.Canopy);
         }
         else StationParts.Shelter(furniture, side, plan.Offset, 8f);
-        StationParts.NameBoard(furniture, side, plan.Offset, -14f);
+        StationParts.NameBoard(furniture, side, plan.Offset, -14f, plan.Title, style.BoardFace, style.BoardInk);
         if (plan.Role != StationRole.Start) StationParts.StopMark(furniture, side, plan.Offset);
         StationParts.Bench(furniture, side * (plan.Offset + 3.8f), 20f);
-        StationParts.LampPosts(furniture, lamps, side, plan.Offset, to - from);
+        var lampPlaces = StationParts.LampPosts(furniture, lamps, side, plan.Offset, to - from);
         var frame = c.Kit.Create("Buildings", root.Transform);
         c.Kit.Show(frame, furniture, isStatic: true);
         c.Kit.Show(c.Kit.Create("Lamps", root.Transform), lamps, c.Kit.Lamp, isStatic: true);
-        StationLabel.Create(labels, plan.Title, root.Transform.TransformPoint(new Vector3(side * (plan.Offset + 2.4f), Platform.Height + 3.4f, -14f)));
+        if (lit) StationLamps.Light(c.Kit, root, lampPlaces);
 
         var groups = Passengers(c, plan, root, side, people);
         var trigger = plan.Role == StationRole.Start ? null : StopTrigger(c, plan, root);

@@ -43,11 +43,20 @@ public static class TerrainBuilder
         _ => 13f,
     };
 
+    /// <summary>What the ground turns to in its drier patches: blue-white drifts in the snow,
+    /// pale sand in the desert and savanna, dry earth between the grass elsewhere.</summary>
+    static Engine.Rendering.Color DryGround(LevelTheme theme, Palette palette) => theme switch
+    {
+        LevelTheme.Snow => Paint.Hex("#F4F8FC"),
+        LevelTheme.Desert or LevelTheme.Savanna => Paint.Shade(Paint.Hex(palette.Ground), 0.18f),
+        _ => Paint.Shade(Paint.Hex("#B7A75A"), -0.05f),
+    };
+
     public static void Draw(LevelContext c)
     {
         var t = c.Terrain;
         var palette = c.Plan.Palette;
-        var colours = new TerrainMesh.Colours(Paint.Hex(palette.Grass), Paint.Hex(palette.Ground), Paint.Shade(Paint.Hex("#B7A75A"), -0.05f));
+        var colours = new TerrainMesh.Colours(Paint.Hex(palette.Grass), Paint.Hex(palette.Ground), DryGround(c.Plan.Theme, palette));
         var tone = new Noise(c.Plan.Number * 13 + 1);
         var root = c.Kit.Create("Terrain");
         for (int j0 = 0; j0 < t.CountZ - 1; j0 += TerrainMesh.TileCells)
@@ -59,5 +68,17 @@ public static class TerrainBuilder
             }
         var apron = c.Kit.Create("Apron", root.Transform);
         c.Kit.Show(apron, TerrainMesh.Apron(t, colours.Grass), isStatic: true);
+        var (shape, body, snowCaps) = Horizon(c.Plan.Theme, palette);
+        c.Kit.Show(c.Kit.Create("Horizon", root.Transform), HorizonRidges.Build(t, shape, body, snowCaps, c.Plan.Number * 17 + 3), isStatic: true);
     }
+
+    /// <summary>The silhouette on a level's horizon: the high country's peaks, the desert's mesas,
+    /// low lines by the sea and on the plains, rolling hills elsewhere.</summary>
+    static (RidgeShape Shape, Engine.Rendering.Color Body, bool SnowCaps) Horizon(LevelTheme theme, Palette palette) => theme switch
+    {
+        LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels or LevelTheme.Grand => (RidgeShape.Peaks, Paint.Shade(Paint.Hex(palette.Rock), -0.3f), true),
+        LevelTheme.Desert or LevelTheme.Savanna => (RidgeShape.Mesas, Paint.Shade(Paint.Hex(palette.Ground), -0.35f), false),
+        LevelTheme.Coast or LevelTheme.Plains or LevelTheme.Yard => (RidgeShape.Low, Paint.Shade(Paint.Hex(palette.Foliage), -0.1f), false),
+        _ => (RidgeShape.Hills, Paint.Shade(Paint.Hex(palette.Foliage), -0.1f), false),
+    };
 }

@@ -107,6 +107,7 @@ static class GarageStage
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 44;
         eye.Transform.LookAt(Spot + new Vector3(0, 2.2f, 0) - Along * 1.5f);
+        MenuEars.Attach(eye);
     }
 
     /// <summary>The yaw in degrees that turns +z towards <paramref name="direction"/>.</summary>

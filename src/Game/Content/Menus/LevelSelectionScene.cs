@@ -56,6 +56,7 @@ public static class LevelSelectionScene
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 42;
         camera.Far = 3000;
+        MenuEars.Attach(eye);
         return camera;
     }
 

@@ -94,6 +94,7 @@ static class MenuBackdrop
         camera.Far = 1500;
         eye.Transform.LocalPosition = new Vector3(0, 6.5f, -25);
         eye.Transform.LookAt(new Vector3(0, 2.6f, 0));
+        MenuEars.Attach(eye);
         return eye;
     }
 

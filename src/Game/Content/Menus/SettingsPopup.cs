@@ -24,14 +24,17 @@ static class SettingsPopup
     {
         var (root, card) = Popup(canvas, "SettingPopUp", new Vector2(920, 620), "SETTINGS");
         card.AddComponent<KeepsWindowSize>();
-        Icon(root, "SoundOnPicture", "sound_on", Centre, 58, new Vector2(-300, 168), MenuPalette.Go);
+        var soundOn = Icon(root, "SoundOnPicture", "sound_on", Centre, 58, new Vector2(-300, 168), MenuPalette.Go).SceneObject;
         Icon(root, "SoundOffPicture", "sound_off", Centre, 58, new Vector2(-300, 168), MenuPalette.Stop).SceneObject.SetActive(false);
 
         Heading(card, "AudioHeading", "AUDIO", -240, 222);
         Heading(card, "DisplayHeading", "DISPLAY", 240, 222);
         RowLabel(card, "SoundLabel", "Sound", LeftColumn, 168);
-        Button(card, "SoundOn", Centre, new Vector2(90, 46), new Vector2(-190, 168), MenuPalette.Go, "ON", fontSize: 22).OnClick(menu.SoundON);
-        Button(card, "SoundOff", Centre, new Vector2(90, 46), new Vector2(-90, 168), MenuPalette.Stop, "OFF", fontSize: 22).OnClick(menu.SoundOFF);
+        // The chosen one of ON and OFF is lit, the other dimmed.
+        ShowChoice(Button(card, "SoundOn", Centre, new Vector2(90, 46), new Vector2(-190, 168), MenuPalette.Go, "ON", fontSize: 22).OnClick(menu.SoundON),
+            () => soundOn.ActiveSelf, MenuPalette.Go);
+        ShowChoice(Button(card, "SoundOff", Centre, new Vector2(90, 46), new Vector2(-90, 168), MenuPalette.Stop, "OFF", fontSize: 22).OnClick(menu.SoundOFF),
+            () => !soundOn.ActiveSelf, MenuPalette.Stop);
 
         var panel = card.AddComponent<SettingsPanel>();
         (panel.Master, panel.MasterValue) = Slider(card, "MasterVolume", "Master volume", 104);
@@ -59,6 +62,14 @@ static class SettingsPopup
             .OnClick(() => controls.SetActive(true));
         MenuPopups.CloseButton(card, root, menu);
         return root;
+    }
+
+    static void ShowChoice(Button button, Func<bool> chosen, Color lit)
+    {
+        var state = button.SceneObject.AddComponent<Hud.ShowsState>();
+        state.IsOn = chosen;
+        state.On = lit;
+        state.Off = MenuPalette.InkLight;
     }
 
     static void Heading(SceneObject card, string name, string text, float x, float y) =>

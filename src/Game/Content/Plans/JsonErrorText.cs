@@ -28,7 +28,7 @@ static partial class JsonErrorText
     {
         string text = StripPosition(raw);
         var unmapped = UnmappedPattern().Match(text);
-        if (unmapped.Success) return $"unknown field \"{unmapped.Groups[1].Value}\" in {Owner(unmapped.Groups[2].Value)}";
+        if (unmapped.Success) return $"unknown field {PlanText.Quote(unmapped.Groups[1].Value)} in {Owner(unmapped.Groups[2].Value)}";
         var conversion = ConversionPattern().Match(text);
         if (conversion.Success) return $"{Show(value)} is not {Expected(conversion.Groups[1].Value)}";
         if (text == Vector3JsonConverter.Expected) return $"{Show(value)} is not {text}";
@@ -73,6 +73,7 @@ static partial class JsonErrorText
         null => "the value",
         { ValueKind: JsonValueKind.Object } v when v.GetRawText().Length > 40 => "an object",
         { ValueKind: JsonValueKind.Array } v when v.GetRawText().Length > 40 => "a list",
+        { ValueKind: JsonValueKind.String } v => PlanText.Quote(v.GetString()!),
         JsonElement v => v.GetRawText(),
     };
 

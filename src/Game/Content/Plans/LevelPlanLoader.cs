@@ -59,13 +59,32 @@ public static class LevelPlanLoader
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            if (ReadCapped(path) is not { } text)
+                return Refused(new PlanError(file, "(file)", $"larger than {PlanRanges.MaxFileBytes} bytes, more than a plan may take"));
+            json = text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Refused(new PlanError(file, "(file)", $"cannot be read: {e.Message}"));
         }
         return Parse(json, file);
+    }
+
+    /// <summary>The file's text, or null when it holds more than a plan may take. Reading stops at
+    /// the cap, so a huge file or a device that never ends costs no more than a plan would.</summary>
+    static string? ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var reader = new StreamReader(stream);
+        var text = new System.Text.StringBuilder();
+        var chunk = new char[16 * 1024];
+        int read;
+        while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            text.Append(chunk, 0, read);
+            if (text.Length > PlanRanges.MaxFileBytes) return null;
+        }
+        return text.ToString();
     }
 
     /// <summary>The plan in the file at <paramref name="path"/>; throws <see cref="LevelPlanException"/>

@@ -46,7 +46,7 @@ static class PlanPreScan
             if (!item.TryGetProperty("kind", out var kind))
                 errors.Add(new PlanError(file, field, "missing: every event names its kind"));
             else if (kind.ValueKind == JsonValueKind.String && !EventKinds.IsKnown(kind.GetString()!))
-                errors.Add(new PlanError(file, field, $"unknown kind \"{kind.GetString()}\""));
+                errors.Add(new PlanError(file, field, $"unknown kind {PlanText.Quote(kind.GetString()!)}"));
             else if (kind.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
                 errors.Add(new PlanError(file, field, $"{kind.GetRawText()} is not a kind name"));
         }

@@ -59,20 +59,47 @@ public static class Effects
         smoke.PlayOnAwake = true;
         smoke.Looping = true;
         smoke.Duration = 2f;
-        smoke.RateOverTime = 14;
-        smoke.MaxParticles = 80;
-        smoke.LifetimeMin = 1.6f;
-        smoke.LifetimeMax = 2.6f;
-        smoke.SpeedMin = 1.5f;
-        smoke.SpeedMax = 2.6f;
-        smoke.SpreadAngle = 12;
-        smoke.SizeMin = 0.5f;
-        smoke.SizeMax = 0.8f;
-        smoke.SizeAtEnd = 4f;
-        smoke.StartColor = color.WithAlpha(0.75f);
+        // Thin, quickly fading puffs that rise clear of the chimney: left behind as the train
+        // runs, they trail off without hiding the boiler from the follow view.
+        smoke.RateOverTime = 12;
+        smoke.MaxParticles = 60;
+        smoke.LifetimeMin = 1.1f;
+        smoke.LifetimeMax = 1.9f;
+        smoke.SpeedMin = 2.2f;
+        smoke.SpeedMax = 3.2f;
+        smoke.SpreadAngle = 10;
+        smoke.SizeMin = 0.45f;
+        smoke.SizeMax = 0.7f;
+        smoke.SizeAtEnd = 3.4f;
+        smoke.TakesLight = true;
+        smoke.StartColor = color.WithAlpha(0.5f);
         smoke.EndColor = color.WithAlpha(0);
         smoke.Gravity = -0.02f;
         return smoke;
+    }
+
+    /// <summary>A brown cloud of dust billowing up over <paramref name="length"/> units of a slope while shown.</summary>
+    public static ParticleSystem Dust(SceneObject owner, float length)
+    {
+        var dust = owner.AddComponent<ParticleSystem>();
+        dust.PlayOnAwake = true;
+        dust.Looping = true;
+        dust.Duration = 2f;
+        dust.RateOverTime = 30;
+        dust.MaxParticles = 160;
+        dust.LifetimeMin = 2.5f;
+        dust.LifetimeMax = 4f;
+        dust.SpeedMin = 1f;
+        dust.SpeedMax = 3f;
+        dust.SpreadAngle = 70;
+        dust.SizeMin = 2f;
+        dust.SizeMax = 3.5f;
+        dust.SizeAtEnd = 9f;
+        dust.StartColor = Paint.Hex("#9C8A6E").WithAlpha(0.8f);
+        dust.EndColor = Paint.Hex("#B8A98E").WithAlpha(0);
+        dust.Gravity = -0.01f;
+        dust.ShapeRadius = length / 2f;
+        return dust;
     }
 
     static void Burst(SceneObject owner, int count, float lifeMin, float lifeMax, float speedMin, float speedMax,

@@ -31,12 +31,20 @@ public sealed class PrefabKit(World world)
         return meshes;
     }
 
-    public SceneObject Create(string name, Transform? parent = null) => World.Create(name, parent);
+    /// <summary>What this build may still make; none for the small scenes of menus and tests.</summary>
+    public BuildBudget? Budget { get; init; }
+
+    public SceneObject Create(string name, Transform? parent = null)
+    {
+        Budget?.SpendObject();
+        return World.Create(name, parent);
+    }
 
     /// <summary>A new object at <paramref name="position"/> turned by <paramref name="rotation"/>,
     /// local to <paramref name="parent"/> when given.</summary>
     public SceneObject Create(string name, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        Budget?.SpendObject();
         var o = World.Create(name, position, parent);
         o.Transform.LocalRotation = rotation;
         return o;
@@ -48,7 +56,8 @@ public sealed class PrefabKit(World world)
     {
         for (int i = 0; i < meshes.Count; i++)
         {
-            var holder = i == 0 ? owner : World.Create($"{owner.Name}Part{i}", owner.Transform);
+            Budget?.SpendTriangles(meshes[i].TriangleCount);
+            var holder = i == 0 ? owner : Create($"{owner.Name}Part{i}", owner.Transform);
             var renderer = holder.AddComponent<MeshRenderer>();
             renderer.Mesh = meshes[i];
             renderer.Material = material ?? Painted;

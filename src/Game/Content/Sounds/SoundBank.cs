@@ -30,7 +30,8 @@ public sealed class SoundBank
         LevelFail = Jingles.LevelFail(SampleRate);
         Cheer = CheerSound.Make(SampleRate);
         AnnouncementChime = ChimeSound.Make(SampleRate);
-        AudioClip[] menuSounds = [ButtonClick, Whoosh, CoinTick, Cheer];
+        MenuMusic = Sounds.MenuMusic.Make(SampleRate);
+        AudioClip[] menuSounds = [ButtonClick, Whoosh, CoinTick, Cheer, MenuMusic];
         Synthesised = ClipPreparation.InBackground([.. menuSounds, .. All.Except(menuSounds)]);
     }
 
@@ -67,9 +68,12 @@ public sealed class SoundBank
     public AudioClip Cheer { get; }
     public AudioClip AnnouncementChime { get; }
 
+    /// <summary>The menus' background music, a loop of about 20 s.</summary>
+    public AudioClip MenuMusic { get; }
+
     /// <summary>The loops, which must join end to start without a click.</summary>
-    public IEnumerable<AudioClip> Loops => [EngineIdle, EngineSlow, EngineFast, BrakeSqueal];
+    public IEnumerable<AudioClip> Loops => [EngineIdle, EngineSlow, EngineFast, BrakeSqueal, MenuMusic];
 
     public IEnumerable<AudioClip> All =>
-        [EngineIdle, EngineSlow, EngineFast, Horn, BrakeSqueal, Crash, ButtonClick, Whoosh, CoinTick, LevelComplete, LevelFail, Cheer, AnnouncementChime];
+        [EngineIdle, EngineSlow, EngineFast, Horn, BrakeSqueal, Crash, ButtonClick, Whoosh, CoinTick, LevelComplete, LevelFail, Cheer, AnnouncementChime, MenuMusic];
 }

@@ -7,6 +7,7 @@ using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Prefabs.Locomotives;
 using TrainGame.Game.Content.Prefabs.RollingStock;
 using TrainGame.Game.Driving;
+using TrainGame.Game.Driving.Collisions;
 
 namespace TrainGame.Game.Content.Train;
 
@@ -39,7 +40,7 @@ public static class TrainAssembly
         var dashboard = CabDashboard.Build(kit, body, new Vector3(model.EyeX, model.EyeHeight - 0.85f, model.CabZ + model.DeskAhead));
 
         manager.wheelBody = wheels;
-        manager.Light = Headlight(kit, body);
+        manager.Light = Headlamp.Build(kit, body);
         manager.RevCam = RearCamera(kit, carriages.Length > 0 ? carriages[^1] : body, carriages.Length > 0 ? -PlayerCarriageLength(model) : -model.Length);
         manager.EndCam = EndCamera(kit, body);
         var overSpeed = kit.Create("OverSpeedColider", new Vector3(0, 0.5f, -model.Length * 0.5f), Quaternion.Identity, body.Transform);
@@ -109,22 +110,11 @@ public static class TrainAssembly
             var box = carriage.AddComponent<BoxCollider>();
             box.Size = new Vector3(2.9f, 2.6f, length - 0.4f);
             box.Center = new Vector3(0, 2.3f, -length / 2);
+            // A carriage that meets an obstacle the engine missed (a rock landing behind it) ends the level.
+            carriage.AddComponent<BogiCollision>();
             carriages[i] = carriage;
         }
         return carriages;
-    }
-
-    /// <summary>The headlight, off until the light button turns it on.</summary>
-    static SceneObject Headlight(PrefabKit kit, SceneObject body)
-    {
-        var lamp = kit.Create("Headlight", new Vector3(0, 2.4f, 1.5f), Quaternion.Identity, body.Transform);
-        var light = lamp.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = Paint.Headlamp;
-        light.Intensity = 1.8f;
-        light.Range = 70f;
-        lamp.SetActive(false);
-        return lamp;
     }
 
     /// <summary>Looks back from the last carriage; while reversing it is the view the player sees

@@ -6,6 +6,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Content.Levels;
+using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Cameras;
 using TrainGame.Game.Driving;
 using TrainGame.Game.Level;
@@ -25,7 +26,7 @@ sealed class LevelWorld : IDisposable
     /// <summary>The first level, from its shipped plan or the test plan.</summary>
     public static LevelWorld FirstLesson(int locomotive = 0) => new(null, locomotive: locomotive);
 
-    public LevelWorld(string? planPath, string sceneName = "Level1", int buildIndex = 1, int locomotive = 0)
+    public LevelWorld(string? planPath, string sceneName = "Level1", int buildIndex = 1, int locomotive = 0, BuildBudget? budget = null)
     {
         planPath ??= FirstLessonPlan.Path(folder);
         ResetStatics();
@@ -38,7 +39,7 @@ sealed class LevelWorld : IDisposable
         World.AddSystem(new InputSystem(Input));
         World.AddSystem(new UiEventSystem());
         World.AddSystem(new AudioSystem(new NullAudioDevice(Log)));
-        World.Scenes.Register(sceneName, buildIndex, w => Built = LevelScenes.BuildFile(w, planPath));
+        World.Scenes.Register(sceneName, buildIndex, w => Built = LevelScenes.BuildFile(w, planPath, budget));
         World.Scenes.LoadImmediately(sceneName);
     }
 

@@ -3,6 +3,7 @@ using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Content.Prefabs.Hazards;
+using TrainGame.Game.Content.Prefabs.Trackside;
 using TrainGame.Game.Hazards;
 using TrainGame.Game.Weather;
 
@@ -10,13 +11,28 @@ namespace TrainGame.Game.Content.Levels.Hazards;
 
 /// <summary>
 /// The plan's hazards: rocks or a snow mass resting on a slope beside the line, let go by a
-/// <see cref="Rockfall"/> volume on the track ahead of them, and windmills whose turning blades
+/// <see cref="Rockfall"/> volume on the track well before them (a falling-rocks board before it,
+/// dust over the slope as they go), so a train that comes on fast meets them crossing the line, and windmills whose turning blades
 /// (<see cref="MoverRotator"/>) fail the level if the train meets them (<see cref="Damage"/>).
 /// </summary>
 static class HazardBuilder
 {
     /// <summary>Length of the slope along the track, and of the rockfall's volume, in scene units.</summary>
     const float SlopeLength = 34f, TriggerLength = 10f;
+
+    /// <summary>Name of the falling-rocks board, which drivers watch for.</summary>
+    public const string FallingRocksBoard = "FallingRocksBoard";
+
+    /// <summary>How far past the falling-rocks board rocks may come down, in scene units: the
+    /// board stands <see cref="BoardLead"/> before the trigger, which plans put 130 units before
+    /// the slope's middle, and the train is up to 80 long.</summary>
+    public const float CautionStretch = 300f;
+
+    /// <summary>Distance of the board before the trigger, and from the track's centre, in scene units.</summary>
+    const float BoardLead = 40f, BoardOffset = 3.3f;
+
+    /// <summary>Seconds the dust hangs over the slope once the rocks are let go.</summary>
+    const float DustSeconds = 9f;
 
     /// <summary>Nearest a resting rock stands to the track, in scene units, so it has a slope to roll down.</summary>
     const float NearestRock = 9f;
@@ -35,7 +51,8 @@ static class HazardBuilder
         var pose = c.Pose(hazard.Route, hazard.At);
         bool left = hazard.Lateral < 0;
         var facing = LevelContext.Facing(pose) * (left ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity);
-        var slope = RockSlope.Build(c.Kit, hazard.ObjectName, pose.Position, facing, root.Transform, SlopeLength);
+        // Rocks have torn the fence down and cross the line; a snow slide is still held by its fence.
+        var slope = RockSlope.Build(c.Kit, hazard.ObjectName, pose.Position, facing, root.Transform, SlopeLength, open: hazard.Type == HazardType.Rockfall);
         c.Name(hazard.ObjectName, slope);
         c.KeepClear(pose.Offset((left ? -1 : 1) * RockSlope.Reach / 2), RockSlope.Reach / 2 + 4f);
         var trigger = TriggerVolumes.Lay(c, root, $"{hazard.ObjectName}Trigger", null, hazard.Route, hazard.TriggerAt, TriggerLength);
@@ -46,6 +63,14 @@ static class HazardBuilder
             (fall.Snow, fall.Effect) = SnowMass(c, slope, x + 2f);
             return;
         }
+        WarningBoard(c, root, hazard, left);
+        // Dust rising off the slope as the rocks go: seen from far down the line.
+        var dust = c.Kit.Create("RockDust", new Vector3(13f, RockSlope.SurfaceAt(13f) + 1f, 0), Quaternion.Identity, slope.Transform);
+        Prefabs.Effects.Dust(dust, SlopeLength);
+        dust.SetActive(false);
+        var show = trigger.AddComponent<ShowOnEntry>();
+        show.Target = dust;
+        show.Seconds = DustSeconds;
         for (int g = 0; g < hazard.Groups.Length; g++)
         {
             int size = hazard.Groups[g];
@@ -58,6 +83,15 @@ static class HazardBuilder
                 default: fall.StoneSingle = Single(c, slope, up); break;
             }
         }
+    }
+
+    /// <summary>The falling-rocks board beside the line, on the slope's side, before the trigger:
+    /// from it to <see cref="CautionStretch"/> units on, rocks may come down.</summary>
+    static void WarningBoard(LevelContext c, SceneObject root, HazardEvent hazard, bool left)
+    {
+        var pose = c.Pose(hazard.Route, MathF.Max(0f, hazard.TriggerAt - BoardLead));
+        var board = c.Kit.Create(FallingRocksBoard, pose.Offset(left ? -BoardOffset : BoardOffset), LevelContext.Facing(pose), root.Transform);
+        c.Kit.Show(board, c.Kit.Cached("board/fallingRocks", () => TracksideBoards.FallingRocks().Build("board/fallingRocks")), isStatic: true);
     }
 
     static SceneObject Group(LevelContext c, SceneObject slope, string name, int size, float x)

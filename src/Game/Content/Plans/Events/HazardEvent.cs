@@ -34,6 +34,10 @@ public sealed record HazardEvent : PlanEvent
     /// <summary>Hub height of a windmill above the ground, in scene units.</summary>
     public float HubHeight { get; init; } = 12f;
 
+    /// <summary>A windmill whose sails are meant to sweep down over the line, so a train must
+    /// pass between two of them; otherwise their tips must stay clear of the track.</summary>
+    public bool SweepsLine { get; init; }
+
     protected override string DefaultName => Type.ToString();
 
     /// <summary>Seconds after the trigger before the rules remove a fallen rock group of

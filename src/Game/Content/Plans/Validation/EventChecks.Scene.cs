@@ -52,7 +52,8 @@ static partial class EventChecks
         {
             if (h.BladeLength <= 0f) check.Error($"{path}.bladeLength", h.BladeLength < 0f ? $"negative length ({PlanCheck.Num(h.BladeLength)})" : "must be longer than 0");
             if (h.HubHeight <= h.BladeLength) check.Error($"{path}.hubHeight", $"the blades would strike the ground ({PlanCheck.Num(h.HubHeight)} <= {PlanCheck.Num(h.BladeLength)})");
-            if (h.Offset - h.BladeLength < WindmillClearance)
+            if (h.SweepsLine) SweepingSails(check, path, h);
+            else if (h.Offset - h.BladeLength < WindmillClearance)
                 check.Error($"{path}.offset", $"the blades would sweep the track: keep the hub at least {PlanCheck.Num(h.BladeLength + WindmillClearance)} units from it ({PlanCheck.Num(h.Offset)})");
             return;
         }
@@ -61,6 +62,20 @@ static partial class EventChecks
         for (int k = 0; k < h.Groups.Length; k++)
             if (!RockGroupSizes.Contains(h.Groups[k])) check.Error($"{path}.groups[{k}]", $"{h.Groups[k]} is not a rock group size (5, 7, 6 or 1)");
     }
+
+    /// <summary>Sails that sweep the line must reach it, and turn slowly enough that a train
+    /// pulling away from a stand in front of them is through before the next one comes down.</summary>
+    static void SweepingSails(PlanCheck check, string path, HazardEvent h)
+    {
+        if (h.Offset - h.BladeLength > 0f)
+            check.Error($"{path}.offset", $"sails meant to sweep the line must reach it: the hub stands {PlanCheck.Num(h.Offset)} out with {PlanCheck.Num(h.BladeLength)} sails");
+        if (MathF.Abs(h.RotateSpeed) > MaxSweepingTurn)
+            check.Error($"{path}.rotateSpeed", $"sails that sweep the line must turn at most {PlanCheck.Num(MaxSweepingTurn)} ({PlanCheck.Num(h.RotateSpeed)}), or no train gets between them");
+    }
+
+    /// <summary>Fastest turn of sails that sweep the line: 6 degrees a second leaves about ten
+    /// seconds between two sails, time for a train to pull away and pass.</summary>
+    const float MaxSweepingTurn = 0.6f;
 
     static void Flicker(PlanCheck check, string path, FlickerEvent f)
     {

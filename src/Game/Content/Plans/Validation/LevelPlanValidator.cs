@@ -13,6 +13,9 @@ public static class LevelPlanValidator
 {
     public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file)
     {
+        // Out-of-range numbers stop here: the checks below compute with them.
+        var outOfRange = RangeChecks.Run(plan, file);
+        if (outOfRange.Count > 0) return outOfRange;
         var check = new PlanCheck(plan, file);
         TopLevelChecks.Run(check);
         int before = check.Errors.Count;
@@ -25,6 +28,7 @@ public static class LevelPlanValidator
         StartChecks.Run(check);
         StationChecks.Run(check);
         EventChecks.Run(check);
+        DuplicateChecks.Run(check);
         SceneryChecks.Run(check);
         LevelRules.Run(check);
         if (check.Errors.Count == 0) TimingChecks.Run(check);

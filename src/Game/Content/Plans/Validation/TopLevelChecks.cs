@@ -12,7 +12,7 @@ static class TopLevelChecks
         var plan = check.Plan;
         if (plan.Number is < 1 or > LevelCount) check.Error("number", $"must be 1 to {LevelCount} ({plan.Number})");
         if (plan.Scene.Length > 0 && plan.Scene != $"Level{plan.Number}")
-            check.Error("scene", $"the rules know level {plan.Number} as \"Level{plan.Number}\", not \"{plan.Scene}\"");
+            check.Error("scene", $"the game knows level {plan.Number} as \"Level{plan.Number}\", not \"{plan.Scene}\"");
         if (string.IsNullOrWhiteSpace(plan.Title)) check.Error("title", "missing");
         if (plan.LevelTime <= 0) check.Error("levelTime", $"must be above 0 s ({plan.LevelTime})");
         if (plan.LevelBonus < 0) check.Error("levelBonus", $"must not be negative ({plan.LevelBonus})");

@@ -7,6 +7,21 @@ namespace TrainGame.Game.Content.Prefabs.Scenery;
 /// and a tall conifer), bushes, palms and cacti, each in a few variants.</summary>
 public static class Trees
 {
+    /// <summary>A savanna acacia: a leaning forked trunk under a wide, flat crown.</summary>
+    public static ModelBuilder Acacia(Color foliage, int variant)
+    {
+        var random = new Random(variant * 61 + 11);
+        var m = new ModelBuilder();
+        float height = 4.2f + (float)random.NextDouble() * 1.4f;
+        m.Box(new Vector3(0.35f, height, 0.35f), new Vector3(0.3f, height / 2, 0), Paint.Bark, new Vector3(0, 0, -8f));
+        m.Box(new Vector3(0.22f, 2.2f, 0.22f), new Vector3(-0.6f, height - 0.6f, 0.2f), Paint.Bark, new Vector3(0, 0, 35f));
+        m.Box(new Vector3(0.22f, 2.2f, 0.22f), new Vector3(1.3f, height - 0.5f, -0.2f), Paint.Bark, new Vector3(0, 0, -30f));
+        float width = 6.5f + (float)random.NextDouble() * 2f;
+        m.Sphere(new Vector3(width, 1.1f, width * 0.8f), new Vector3(0.2f, height + 0.5f, 0), foliage);
+        m.Sphere(new Vector3(width * 0.6f, 0.8f, width * 0.5f), new Vector3(-1.2f, height + 0.2f, 0.6f), Paint.Shade(foliage, 0.08f));
+        return m;
+    }
+
     public static ModelBuilder Broadleaf(Color foliage, int variant)
     {
         var random = new Random(variant * 97 + 3);

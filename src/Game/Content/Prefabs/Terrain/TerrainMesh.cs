@@ -3,8 +3,9 @@ using TrainGame.Engine.Rendering;
 
 namespace TrainGame.Game.Content.Prefabs.Terrain;
 
-/// <summary>The drawn ground: the height field in square tiles, grass that varies in tone, bare
-/// earth along the track, and a flat apron beyond the field out to the horizon.</summary>
+/// <summary>The drawn ground: the height field in square tiles, grass that varies in tone, a
+/// ballast shoulder and a mown verge along the track, and a flat apron beyond the field out to
+/// the horizon.</summary>
 public static class TerrainMesh
 {
     /// <summary>Cells along a tile's side: a tile is 500 units across and one draw.</summary>
@@ -46,8 +47,12 @@ public static class TerrainMesh
         grass = Paint.Shade(grass, Math.Clamp(height / 40f, -0.15f, 0.12f));
         // Steep banks show a little earth.
         grass = Color.Lerp(grass, c.Earth, Math.Clamp((0.93f - upness) * 3f, 0, 0.45f));
-        float bare = TerrainModel.SmoothStep(6.5f, 3f, trackDistance);
-        return Color.Lerp(grass, c.Earth, bare);
+        // Beside the line: a shoulder of spilt ballast under the bed, then a verge of paler,
+        // mown grass before the country's own.
+        var verge = Paint.Shade(Color.Lerp(grass, c.Dry, 0.3f), 0.06f);
+        grass = Color.Lerp(grass, verge, TerrainModel.SmoothStep(11f, 6f, trackDistance));
+        var shoulder = Color.Lerp(Paint.Shade(Paint.Ballast, -0.12f), c.Earth, 0.25f);
+        return Color.Lerp(grass, shoulder, TerrainModel.SmoothStep(5.2f, 3.4f, trackDistance));
     }
 
     /// <summary>Four flat quads framing the field out to the horizon, at the field's border height.</summary>

@@ -49,6 +49,28 @@ public static class TracksideBoards
         return m;
     }
 
+    /// <summary>The falling-rocks board: a red-rimmed triangle, point up, with rocks tumbling down a slope.</summary>
+    public static ModelBuilder FallingRocks()
+    {
+        var m = Post(2.6f);
+        const float side = 1.8f, bottom = 2.4f;
+        float height = side * 0.866f;
+        // The white face in bands narrowing to the point, under the red rim.
+        for (int i = 0; i < 6; i++)
+        {
+            float y = (i + 0.5f) / 6f * height;
+            m.Box(new Vector3(side * (1 - y / height), height / 6f, 0.06f), new Vector3(0, bottom + y, 0), Paint.SignWhite);
+        }
+        var red = Paint.SignRed;
+        m.Box(new Vector3(side + 0.2f, 0.16f, 0.1f), new Vector3(0, bottom, -0.02f), red);
+        m.Box(new Vector3(side + 0.2f, 0.16f, 0.1f), new Vector3(-side / 4, bottom + height / 2, -0.02f), red, new Vector3(0, 0, 60f));
+        m.Box(new Vector3(side + 0.2f, 0.16f, 0.1f), new Vector3(side / 4, bottom + height / 2, -0.02f), red, new Vector3(0, 0, -60f));
+        m.Box(new Vector3(0.8f, 0.08f, 0.05f), new Vector3(0.1f, bottom + 0.45f, -0.07f), Paint.SignBlack, new Vector3(0, 0, 35f));
+        foreach (var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(-0.36f, 0.22f, 0.12f), (-0.1f, 0.3f, 0.09f), (0.16f, 0.78f, 0.1f)])
+            m.Cylinder(r, 0.05f, new Vector3(x, bottom + y, -0.08f), Paint.SignBlack, 'z');
+        return m;
+    }
+
     static ModelBuilder Post(float height) =>
         new ModelBuilder().Cylinder(0.07f, height, new Vector3(0, height / 2 - 0.3f, 0.06f), Paint.Steel)
             .Box(new Vector3(0.5f, 0.3f, 0.5f), new Vector3(0, -0.2f, 0.06f), Paint.Concrete);

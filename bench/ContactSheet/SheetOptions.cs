@@ -1,0 +1,40 @@
+using TrainGame.Game.State;
+
+namespace TrainGame.Bench.ContactSheet;
+
+/// <summary>The sheet's command line: where to write it, which levels, whether the menus too,
+/// and a folder for each picture at full size.</summary>
+sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, string? FramesFolder)
+{
+    /// <summary>The options, or null when the command line is not understood.</summary>
+    public static SheetOptions? Parse(string[] args)
+    {
+        string output = "sheet.png";
+        IReadOnlyList<int> levels = [.. Enumerable.Range(1, SceneNames.LevelCount)];
+        bool menus = true;
+        string? frames = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Length:
+                    output = args[++i];
+                    break;
+                case "--levels" when i + 1 < args.Length:
+                    var picked = args[++i].Split(',').Select(s => int.TryParse(s, out int n) ? n : 0).ToList();
+                    if (picked.Any(n => n < 1 || n > SceneNames.LevelCount)) return null;
+                    levels = picked;
+                    break;
+                case "--frames" when i + 1 < args.Length:
+                    frames = args[++i];
+                    break;
+                case "--no-menus":
+                    menus = false;
+                    break;
+                default:
+                    return null;
+            }
+        }
+        return new SheetOptions(output, levels, menus, frames);
+    }
+}

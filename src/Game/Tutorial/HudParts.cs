@@ -1,0 +1,9 @@
+namespace TrainGame.Game.Tutorial;
+
+/// <summary>The names of the HUD parts the first run's hints light.</summary>
+public static class HudParts
+{
+    public const string CameraButton = "CameraBtn", CameraArrow = "CameraHint", Throttle = "Scrollbar";
+    public const string OverSpeedWarning = "OverSpeeding_TEXT", SpeedPanel = "SpeedPanel", LimitSigns = "SpeedLimits";
+    public const string Horn = "Horn", Brake = "Brake", SignalPanel = "SignalMain";
+}
