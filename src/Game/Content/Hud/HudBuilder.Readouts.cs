@@ -68,15 +68,16 @@ public sealed partial class HudBuilder
 
     void SpeedAlert(SceneObject root)
     {
-        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT KM/H", TopLeft, new Vector2(350, -100), new Vector2(130, 16), 12, Muted, bold: true));
-        // The caption must read at the smallest UI size too.
+        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT KM/H", TopLeft, new Vector2(376, -100), new Vector2(130, 16), 12, Muted, TextAlign.Left, bold: true));
+        // From the sign's left edge, so the caption keeps clear of the damage bar at every UI size,
+        // and it must read at the smallest UI size too.
         limitCaption.MinimumFontSize = 12;
         limitCaption.Wrap = false;
     }
 
     void ZoneHint(SceneObject root)
     {
-        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted));
+        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(366, -114), new Vector2(110, 14), 11, Muted, TextAlign.Left));
         zoneHint.MinimumFontSize = 11;
         zoneHint.Wrap = false;
     }
