@@ -22,7 +22,8 @@ namespace TrainGame.Bench.Desktop;
 /// </summary>
 static class MenuBench
 {
-    public sealed record Result(string Scene, FrameSampler.Result Engine, FrameSampler.Result Bare, RenderStats Stats, int BareDraws, int UiCommands);
+    /// <param name="BytesPerFrame">Median bytes the engine's frame allocated on the game thread, after the warm-up.</param>
+    public sealed record Result(string Scene, FrameSampler.Result Engine, FrameSampler.Result Bare, RenderStats Stats, int BareDraws, int UiCommands, long BytesPerFrame);
 
     public static Result Measure(World world, string scene, DesktopWindow window, RaylibRenderer renderer, RaylibUiPainter painter, int warmup, int measured)
     {
@@ -40,13 +41,16 @@ static class MenuBench
         using var particles = new ParticlePainter();
         FrameCopy copy = null!;
         int bareDraws = 0;
-        var (engine, bare) = FrameSampler.RunInTurn(window, warmup, measured, _ =>
+        var allocated = new long[measured];
+        var (engine, bare) = FrameSampler.RunInTurn(window, warmup, measured, i =>
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             world.Frame(1f / 60f);
             collector.Collect(frame);
             ui.Collect(world, screen, frame);
             renderer.Draw(frame, w, h);
             painter.Paint(frame.Ui);
+            if (i >= warmup) allocated[i - warmup] = GC.GetAllocatedBytesForCurrentThread() - before;
         }, _ => copy = FrameCopy.Of(frame, aspect, gpu), _ =>
         {
             var f = copy.Lights;
@@ -78,6 +82,7 @@ static class MenuBench
             painter.Paint(copy.Ui);
             bareDraws = draws;
         });
-        return new Result(scene, engine, bare, renderer.LastFrame, bareDraws, copy.Ui.Length);
+        Array.Sort(allocated);
+        return new Result(scene, engine, bare, renderer.LastFrame, bareDraws, copy.Ui.Length, allocated[measured / 2]);
     }
 }

@@ -140,6 +140,8 @@ static void MenuScenes()
     foreach (var r in results)
         Console.WriteLine($"{r.Scene,-16}{r.Engine.Fps,11:0.0}{r.Engine.P50,8:0.00}{r.Engine.P99,8:0.00}{r.Stats.DrawCalls,7}" +
             $"{r.Bare.Fps,10:0.0}{r.Bare.P50,8:0.00}{r.Bare.P99,8:0.00}{r.BareDraws,7}{r.UiCommands,6}{r.Engine.Fps / r.Bare.Fps,8:0.000}");
+    foreach (var r in results)
+        Console.WriteLine($"{r.Scene}: engine frame allocates {r.BytesPerFrame} B (median of the measured frames)");
 }
 
 static double Median(IEnumerable<double> values)

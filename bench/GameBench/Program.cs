@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using TrainGame.Bench.Game;
 using TrainGame.Engine.Diagnostics;
+using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
+using TrainGame.Engine.UI;
 using TrainGame.Engine.Storage;
 using TrainGame.Game;
 using TrainGame.Game.Driving;
@@ -13,14 +16,21 @@ using TrainGame.Game.State;
 // percentile milliseconds per simulated frame, and the wall-clock time of the whole drive against
 // the game time it covered.
 // Run: dotnet run -c Release --project bench/GameBench [levels, default 1 2 3] [--trace]
+// With --alloc-types it also lists the types allocated after the first seconds (sampled).
+// or:  dotnet run -c Release --project bench/GameBench -- --loads   (every scene's load time in one process)
 // or:  dotnet run -c Release --project bench/GameBench -- --menus [--runs N]   (load times of the
 //      menu scenes; with --runs, the medians of N fresh processes)
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 bool trace = args.Contains("--trace");
+using var allocationTypes = args.Contains("--alloc-types") ? new AllocationTypes() : null;
 if (args.Contains("--menus")) { Menus(args); return; }
-var levels = args.Where(a => a != "--trace").Select(int.Parse).DefaultIfEmpty().Where(n => n > 0).ToArray();
+if (args.Contains("--loads")) { SceneLoads.Run(3); return; }
+var levels = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(int.Parse).DefaultIfEmpty().Where(n => n > 0).ToArray();
 if (levels.Length == 0) levels = [1, 2, 3];
 const int MaxFrames = 60 * 400;
+// Frames left out of the garbage figures: the first seconds of a level build caches and pools.
+const int GarbageWarmUp = 300;
+var HeadlessScreen = new System.Numerics.Vector2(1280, 720);
 
 foreach (int level in levels)
 {
@@ -31,26 +41,43 @@ foreach (int level in levels)
     world.Scenes.LoadImmediately(SceneNames.Level(level));
     double loadMs = load.Elapsed.TotalMilliseconds;
     var times = new List<double>(MaxFrames);
+    var withCollection = new List<double>(MaxFrames);
+    var garbage = new FrameGarbage();
+    var scene = new SceneCollector(world, () => Camera.Main(world)?.ToView());
+    var ui = new UiCollector(new EstimatedTextMeasurer());
+    var description = new RenderFrame();
     var frame = new Stopwatch();
     var wall = Stopwatch.StartNew();
     string result = "still driving";
     for (int i = 0; i < MaxFrames; i++)
     {
+        if (allocationTypes is not null) allocationTypes.Recording = i >= GarbageWarmUp;
+        long before = FrameGarbage.Now;
         frame.Restart();
         world.Frame(1f / 60f);
         times.Add(frame.Elapsed.TotalMilliseconds);
+        long afterWorld = FrameGarbage.Now;
+        // Filled as the headless program fills it, so its cost and garbage show beside the world's.
+        scene.Collect(description);
+        ui.Collect(world, HeadlessScreen, description);
+        withCollection.Add(frame.Elapsed.TotalMilliseconds);
+        garbage.Add(afterWorld - before, FrameGarbage.Now - afterWorld);
         var hud = TrainController.instance;
         if (trace && i % 20 == 0) Trace(world, i);
         if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; break; }
         if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
     }
     wall.Stop();
+    if (allocationTypes is not null) allocationTypes.Recording = false;
     times.Sort();
+    withCollection.Sort();
     double game = world.Clock.Time;
     int left = LevelManager.instance?.temp_time ?? 0;
     Console.WriteLine($"Level{level}: load {loadMs:0.0} ms; {times.Count} frames, median {times[times.Count / 2]:0.000} ms, " +
         $"p99 {times[(int)(times.Count * 0.99)]:0.000} ms per frame; {result} with {left} s left; " +
         $"{game:0.0} s of game time in {wall.Elapsed.TotalSeconds:0.00} s ({game / wall.Elapsed.TotalSeconds:0} times real time)");
+    Console.WriteLine($"  with the frame description filled: median {withCollection[withCollection.Count / 2]:0.000} ms per frame; {garbage.Summary(GarbageWarmUp)}");
+    allocationTypes?.Print();
     Directory.Delete(data, recursive: true);
 }
 

@@ -21,6 +21,7 @@ public static class GameStatics
         TrainManager.instance = null;
         LevelManager.instance = null;
         Orbit.instance = null;
+        CameraSolids.instance = null;
         TouchDrag.instance = null;
         MoveWithTrain.instance = null;
         BogiCollision.instance = null;

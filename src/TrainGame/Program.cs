@@ -4,6 +4,7 @@ using TrainGame.Engine.Diagnostics;
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Storage;
 using TrainGame.Game;
+using TrainGame.Game.Content;
 using TrainGame.Game.Content.Plans.Validation;
 using TrainGame.Game.State;
 using TrainGame.Hosting;
@@ -34,13 +35,28 @@ public static class Program
                 try { Console.WriteLine(CommandLineParser.HelpText()); }
                 catch (IOException) { return ExitFailed; }
                 return ExitOk;
+            case ParseResult.Version:
+                Console.WriteLine($"TrainGame {GameVersion.Text}");
+                return ExitOk;
             case ParseResult.Invalid invalid:
                 return BadInput(invalid.Message);
             case ParseResult.Run run:
-                return run.Options.CheckLevels ? LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder) : Run(run.Options);
+                if (run.Options.ContentDir is { } contentDir) ContentFolder.Use(contentDir);
+                if (run.Options.CheckLevels) return LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder);
+                return ContentMissing(run.Options.ContentDir is not null) ?? Run(run.Options);
             default:
                 throw new UnreachableException();
         }
+    }
+
+    /// <summary>Says in one line which file of the content was looked for where, and returns the
+    /// exit code, when the content folder lacks one; null when it is complete.</summary>
+    static int? ContentMissing(bool fromCommandLine)
+    {
+        if (ContentFolder.FirstMissing(ContentFolder.Root) is not { } missing) return null;
+        string where = fromCommandLine ? "given with --content" : "beside the executable; --content DIR reads it from elsewhere";
+        Console.Error.WriteLine($"TrainGame: the game's content is missing: looked for {Path.Combine(ContentFolder.Root, missing)} ({where})");
+        return ExitFailed;
     }
 
     static int BadInput(string message)

@@ -33,16 +33,20 @@ public static class DesktopInputMapping
     };
 
     /// <summary>The engine's key for one of raylib's key names, if it has one.</summary>
+    static readonly InputFrame Idle = new();
+
     public static bool TryMapKey(string raylibName, out Key key) => Keys.TryGetValue(raylibName, out key);
 
-    public static InputFrame ToInputFrame(DesktopInputFrame f)
+    public static InputFrame ToInputFrame(DesktopInputFrame f) => Fill(new InputFrame(), f);
+
+    /// <summary>Overwrites <paramref name="frame"/> with <paramref name="f"/> mapped, so a window
+    /// can hand the engine the same frame object every frame.</summary>
+    public static InputFrame Fill(InputFrame frame, DesktopInputFrame f)
     {
-        var frame = new InputFrame
-        {
-            WindowSize = new Vector2(f.WindowWidth, f.WindowHeight),
-            Pointer = f.Pointer,
-            Buttons = (f.PointerDown ? PointerButtons.Left : 0) | (f.SecondaryDown ? PointerButtons.Right : 0) | (f.MiddleDown ? PointerButtons.Middle : 0),
-        };
+        frame.CopyFrom(Idle);
+        frame.WindowSize = new Vector2(f.WindowWidth, f.WindowHeight);
+        frame.Pointer = f.Pointer;
+        frame.Buttons = (f.PointerDown ? PointerButtons.Left : 0) | (f.SecondaryDown ? PointerButtons.Right : 0) | (f.MiddleDown ? PointerButtons.Middle : 0);
         var keys = KeySet.Empty;
         foreach (var name in f.KeysDown)
             if (Keys.TryGetValue(name, out var key)) keys = keys.With(key);
@@ -65,8 +69,13 @@ public static class DesktopInputMapping
     static readonly string[] ShapeNames = ["PS3", "PS4", "PS5", "PlayStation", "DualShock", "DualSense", "Sony"];
 
     /// <summary>The pad's family from the name its mapping gives; pads that do not say use letters.</summary>
-    public static GamepadFamily FamilyOf(string padName) =>
-        ShapeNames.Any(n => padName.Contains(n, StringComparison.OrdinalIgnoreCase)) ? GamepadFamily.Shapes : GamepadFamily.Letters;
+    public static GamepadFamily FamilyOf(string padName)
+    {
+        // A loop rather than a query: this runs every frame a pad is connected.
+        foreach (var name in ShapeNames)
+            if (padName.Contains(name, StringComparison.OrdinalIgnoreCase)) return GamepadFamily.Shapes;
+        return GamepadFamily.Letters;
+    }
 
     /// <summary>Raylib and the engine share most key names; digits and the keypad differ.</summary>
     static Dictionary<string, Key> BuildKeys()

@@ -7,5 +7,7 @@ namespace TrainGame.Engine.Desktop.Input;
 /// the program can act on window keys (fullscreen, focus) first.</summary>
 public sealed class DesktopInputSource(RaylibInput input) : IInputSource
 {
-    public InputFrame Poll() => DesktopInputMapping.ToInputFrame(input.Current);
+    readonly InputFrame polled = new();
+
+    public InputFrame Poll() => DesktopInputMapping.Fill(polled, input.Current);
 }

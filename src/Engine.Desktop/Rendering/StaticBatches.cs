@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using TrainGame.Engine.Rendering;
+using TrainGame.Engine.Scenes;
 using EMaterial = TrainGame.Engine.Rendering.Material;
 
 namespace TrainGame.Engine.Desktop.Rendering;
@@ -17,7 +18,7 @@ sealed class StaticBatches : IDisposable
     readonly List<StaticBatch> batches = [];
     int? builtVersion;
 
-    public IReadOnlyList<StaticBatch> Batches => batches;
+    public ListView<StaticBatch> Batches => new(batches);
 
     public void Update(RenderFrame frame)
     {

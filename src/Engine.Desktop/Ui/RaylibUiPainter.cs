@@ -34,8 +34,10 @@ public sealed class RaylibUiPainter : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var command in commands)
+        // An index loop: a foreach over the interface would box its enumerator every frame.
+        for (int i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             bool rotated = command.Rotation != 0;
             if (rotated)
             {

@@ -18,7 +18,7 @@ public sealed class DesktopWindow : IDisposable
 
     readonly Log log;
     string? screenshotPath;
-    bool wasMinimized;
+    bool wasMinimized, drawing;
 
     DesktopWindow(Log log) => this.log = log;
 
@@ -33,6 +33,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 240), options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
         Raylib.SetWindowMinSize(320, 240);
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(log);
         if (options.Fullscreen) window.ToggleFullscreen();
@@ -93,6 +94,7 @@ public sealed class DesktopWindow : IDisposable
         if (wasMinimized || dt > StallSeconds) dt = ResumeFrameSeconds;
         wasMinimized = minimized;
         Raylib.BeginDrawing();
+        drawing = true;
         return Math.Max(dt, 0f);
     }
 
@@ -106,6 +108,19 @@ public sealed class DesktopWindow : IDisposable
             SaveScreen(path);
         }
         Raylib.EndDrawing();
+        drawing = false;
+    }
+
+    /// <summary>Shows a picture at once, between or inside the game's frames (a loading card while a
+    /// scene builds): clears, runs <paramref name="paint"/>, presents, and reopens the frame that
+    /// was being drawn, if any. Presenting also lets the window system know the window is alive.</summary>
+    public void ShowNow(Action paint)
+    {
+        if (!drawing) Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        paint();
+        Raylib.EndDrawing();
+        if (drawing) Raylib.BeginDrawing();
     }
 
     void SaveScreen(string path)

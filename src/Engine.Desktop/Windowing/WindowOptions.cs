@@ -1,3 +1,5 @@
+using TrainGame.Engine.Imaging;
+
 namespace TrainGame.Engine.Desktop.Windowing;
 
 /// <summary>How the game window opens.</summary>
@@ -7,5 +9,6 @@ namespace TrainGame.Engine.Desktop.Windowing;
 /// <param name="Title">Window title.</param>
 /// <param name="Msaa">Ask for 4× multisampling.</param>
 /// <param name="VSync">Wait for the display's refresh.</param>
+/// <param name="Icon">The window's icon, or null for the window system's own.</param>
 public sealed record WindowOptions(int Width = 1280, int Height = 720, bool Fullscreen = false, string Title = "Train Game",
-    bool Msaa = true, bool VSync = true);
+    bool Msaa = true, bool VSync = true, PixelCanvas? Icon = null);

@@ -91,8 +91,9 @@ public sealed class Animator : Component
     bool Passes(AnimatorTransition t)
     {
         if (t.HasExitTime && (current!.Clip is not { } clip || currentTime < t.ExitTime * clip.Length)) return false;
-        foreach (var c in t.Conditions)
-            if (!c.Holds(values[controller!.IndexOf(c.Parameter)])) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(values[controller!.IndexOf(conditions[i].Parameter)])) return false;
         return true;
     }
 

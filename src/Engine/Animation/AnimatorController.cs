@@ -1,3 +1,5 @@
+using TrainGame.Engine.Scenes;
+
 namespace TrainGame.Engine.Animation;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class AnimatorController(string name)
     public string Name { get; } = name;
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+    public ListView<AnimatorTransition> AnyStateTransitions => new(anyStateTransitions);
 
     /// <summary>The state an animator enters when it is enabled.</summary>
     public AnimatorState? DefaultState { get; set; }

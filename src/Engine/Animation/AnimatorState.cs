@@ -1,3 +1,5 @@
+using TrainGame.Engine.Scenes;
+
 namespace TrainGame.Engine.Animation;
 
 /// <summary>A state of a controller: the clip it plays and the ways out of it.</summary>
@@ -13,7 +15,7 @@ public sealed class AnimatorState(string name, AnimationClip? clip)
     /// <summary>Multiplier of the clip's speed.</summary>
     public float Speed { get; set; } = 1f;
 
-    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public ListView<AnimatorTransition> Transitions => new(transitions);
 
     internal void AddTransition(AnimatorTransition t) => transitions.Add(t);
 }

@@ -46,13 +46,19 @@ public sealed class InputFrame : IEquatable<InputFrame>
 
     public InputFrame Clone()
     {
-        var copy = new InputFrame
-        {
-            DeltaTime = DeltaTime, WindowSize = WindowSize, Pointer = Pointer, Buttons = Buttons, Keys = Keys,
-            Gamepad = Gamepad, PadFamily = PadFamily, LeftStick = LeftStick, RightStick = RightStick, LeftTrigger = LeftTrigger, RightTrigger = RightTrigger,
-        };
-        copy.Touches.AddRange(Touches);
+        var copy = new InputFrame();
+        copy.CopyFrom(this);
         return copy;
+    }
+
+    /// <summary>Makes this frame equal to <paramref name="other"/>, reusing its touch list.</summary>
+    public void CopyFrom(InputFrame other)
+    {
+        (DeltaTime, WindowSize, Pointer, Buttons, Keys) = (other.DeltaTime, other.WindowSize, other.Pointer, other.Buttons, other.Keys);
+        (Gamepad, PadFamily, LeftStick, RightStick, LeftTrigger, RightTrigger) = (other.Gamepad, other.PadFamily, other.LeftStick, other.RightStick, other.LeftTrigger, other.RightTrigger);
+        if (ReferenceEquals(other, this)) return;
+        Touches.Clear();
+        Touches.AddRange(other.Touches);
     }
 
     public bool Equals(InputFrame? other) =>

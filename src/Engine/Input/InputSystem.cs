@@ -69,6 +69,9 @@ public sealed partial class InputSystem : WorldSystem
     public bool GetGamepadButton(GamepadButtons button) => (current.Gamepad & button) != 0;
     public bool GetGamepadButtonDown(GamepadButtons button) => (current.Gamepad & button & ~consumed) != 0 && (previous.Gamepad & button) == 0;
 
+    /// <summary>Some pad button went down this frame and nothing has acted on it yet.</summary>
+    public bool AnyGamepadButtonDown => (current.Gamepad & ~previous.Gamepad & ~consumed) != 0;
+
     /// <summary>The press of <paramref name="button"/> has been acted on: for the rest of the frame
     /// it no longer reads as pressed, so the press that closed a pop-up does not also brake the train.</summary>
     public void Consume(GamepadButtons button) => consumed |= button;
@@ -119,8 +122,11 @@ public sealed partial class InputSystem : WorldSystem
         Recorder?.Write(frame);
         // The first frame is compared with an idle one at the same place: held keys count as
         // pressed, and the pointer has not moved.
-        previous = hasPrevious ? current : new InputFrame { WindowSize = frame.WindowSize, Pointer = frame.Pointer };
-        current = frame;
+        // The system keeps its own two frames and copies the polled one in, so a source may hand
+        // out the same object every frame and a steady frame allocates nothing.
+        (previous, current) = (current, previous);
+        if (!hasPrevious) previous.CopyFrom(new InputFrame { WindowSize = frame.WindowSize, Pointer = frame.Pointer });
+        current.CopyFrom(frame);
         hasPrevious = true;
         consumed = GamepadButtons.None;
         PointerDelta = current.Pointer - previous.Pointer;

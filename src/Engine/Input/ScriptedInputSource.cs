@@ -4,13 +4,19 @@ namespace TrainGame.Engine.Input;
 
 /// <summary>
 /// Input that code sets by hand (tests, scripted demos): every poll returns a copy of
-/// <see cref="State"/>, so a test changes the state and runs a frame.
+/// <see cref="State"/> (the same object each time, refilled), so a test changes the state and runs a frame.
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
     public InputFrame State { get; } = new();
 
-    public InputFrame Poll() => State.Clone();
+    readonly InputFrame polled = new();
+
+    public InputFrame Poll()
+    {
+        polled.CopyFrom(State);
+        return polled;
+    }
 
     public void MovePointer(Vector2 position) => State.Pointer = position;
 

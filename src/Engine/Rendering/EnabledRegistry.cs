@@ -15,7 +15,7 @@ internal sealed class EnabledRegistry<T> where T : Component
 
     public static EnabledRegistry<T> Of(World world) => PerWorld.GetValue(world, _ => new EnabledRegistry<T>());
 
-    public IReadOnlyList<T> Items => items;
+    public ListView<T> Items => new(items);
     public int Version { get; private set; }
 
     public void Add(T item)

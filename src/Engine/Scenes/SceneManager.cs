@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace TrainGame.Engine.Scenes;
 
 /// <summary>
@@ -28,6 +30,23 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
+
+    /// <summary>Raised while a scene loads, with its name and how far the load is (0 as it starts,
+    /// what the scene's builder reports between, 1 once built), so a window can show a loading
+    /// card instead of freezing. Handlers must not touch the world: it is half built.</summary>
+    public event Action<string, float>? LoadProgress;
+
+    /// <summary>For scene builders: the load of the scene being built is <paramref name="fraction"/>
+    /// (0..1) done. Ignored outside a load.</summary>
+    public void ReportLoadProgress(float fraction)
+    {
+        if (loading is { } name) LoadProgress?.Invoke(name, Math.Clamp(fraction, 0f, 1f));
+    }
+
+    string? loading;
+
+    /// <summary>Wall-clock milliseconds the last load took: unloading the old scene and building the new.</summary>
+    public double LastLoadMilliseconds { get; private set; }
 
     public void Register(string name, int buildIndex, Action<World> build)
     {
@@ -70,13 +89,19 @@ public sealed class SceneManager
 
     void Load(SceneDefinition next)
     {
+        long started = Stopwatch.GetTimestamp();
         pending = null;
+        loading = next.Name;
+        ReportLoadProgress(0f);
         world.UnloadScene();
         world.Clock.TimeScale = 1f;
         ActiveSceneName = next.Name;
         ActiveSceneIndex = next.BuildIndex;
-        world.Build(() => next.Build(world));
-        world.Log.Debug($"Scene '{next.Name}' loaded");
+        try { world.Build(() => next.Build(world)); }
+        finally { loading = null; }
+        LoadProgress?.Invoke(next.Name, 1f);
+        LastLoadMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        world.Log.Debug($"Scene '{next.Name}' loaded in {LastLoadMilliseconds:0} ms");
         SceneLoaded?.Invoke(next.Name);
     }
 }

@@ -22,7 +22,7 @@ public sealed class SceneObject
 
     public World World { get; }
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     /// <summary>Creation order; the first match of a lookup is the earliest created object.</summary>
     internal long Sequence { get; }

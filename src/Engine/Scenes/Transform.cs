@@ -25,7 +25,7 @@ public sealed class Transform
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers use it to
     /// know when a cached matrix is stale.</summary>

@@ -42,6 +42,9 @@ public sealed class Text : Component
     /// <summary>Distance between lines as a multiple of the largest size on the line.</summary>
     public float LineSpacing { get; set; } = 1.15f;
 
+    /// <summary>The lines as the UI collector last laid them out.</summary>
+    internal LaidOutText LaidOut { get; } = new();
+
     /// <summary>Labels let the pointer through unless this is set.</summary>
     public bool RaycastTarget { get; set; }
 

@@ -8,7 +8,8 @@ namespace TrainGame.Engine.UI;
 /// Turns the UI of a world into draw commands in screen pixels, in drawing order: for each
 /// element its image (tinted by its button, toggle or scrollbar), then its label, one command
 /// per line of text. Text is measured with the host's <see cref="ITextMeasurer"/> so alignment
-/// and wrapping agree with what the backend draws.
+/// and wrapping agree with what the backend draws; each label keeps its lines until its text,
+/// style, scale or width changes, so a steady frame lays out nothing.
 /// </summary>
 public sealed class UiCollector
 {
@@ -113,14 +114,15 @@ public sealed class UiCollector
     {
         var scale = node.Scale;
         if (scale.X <= 0 || scale.Y <= 0) return;
-        var source = text.Runs();
-        if (source.Count == 0) return;
-        var runs = new List<TextRun>(source.Count);
-        float floor = text.MinimumFontSize > 0 && node.PlayerScale > 0 ? text.MinimumFontSize * scale.Y / node.PlayerScale : 0;
-        foreach (var r in source) runs.Add(r with { Size = MathF.Max(r.Size * scale.Y, MathF.Min(floor, r.Size * scale.Y / MathF.Max(node.PlayerScale, 1e-3f))) });
+        // A caption with a floor keeps its size when the player's UI size would shrink it below.
+        float textScale = scale.Y;
+        if (text.MinimumFontSize > 0 && text.FontSize > 0 && node.PlayerScale > 0)
+            textScale = MathF.Max(textScale, text.MinimumFontSize / text.FontSize * scale.Y / node.PlayerScale);
         float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
-        var lines = TextLayout.Lines(runs, boxWidth, text.Wrap, text.LineSpacing, text.FontSize * scale.Y, measurer);
-        float total = lines.Sum(l => l.Height);
+        text.LaidOut.Update(text, textScale, boxWidth, measurer);
+        var lines = text.LaidOut.Lines;
+        if (lines.Count == 0) return;
+        float total = text.LaidOut.Height;
         float top = text.VerticalAlign switch
         {
             VerticalAlign.Top => 0,
@@ -128,8 +130,9 @@ public sealed class UiCollector
             _ => (boxHeight - total) * 0.5f,
         };
         float rotation = node.ScreenRotation;
-        foreach (var line in lines)
+        for (int index = 0; index < lines.Count; index++)
         {
+            var line = lines[index];
             if (line.Runs.Length > 0)
             {
                 float left = text.Align switch
@@ -144,7 +147,7 @@ public sealed class UiCollector
                     node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
                 var centre = Vector2.Transform(centreLocal, node.ToScreen);
                 var size = new Vector2(line.Width, line.Height);
-                if (text.Outline.A > 0) AddOutline(text.Outline, line.Runs, centre - size * 0.5f, size, text.Align, rotation, Math.Max(1f, scale.Y), commands);
+                if (text.Outline.A > 0) AddOutline(text.Outline, text.LaidOut.OutlineRuns(index, text.Outline), centre - size * 0.5f, size, text.Align, rotation, Math.Max(1f, scale.Y), commands);
                 commands.Add(new UiDrawCommand
                 {
                     Kind = UiDrawKind.Text,
@@ -162,10 +165,8 @@ public sealed class UiCollector
 
     /// <summary>The line drawn four times in the outline's colour, a pixel off each diagonal,
     /// under the line itself.</summary>
-    static void AddOutline(Color outline, TextRun[] runs, Vector2 position, Vector2 size, TextAlign align, float rotation, float pixel, List<UiDrawCommand> commands)
+    static void AddOutline(Color outline, TextRun[] shadow, Vector2 position, Vector2 size, TextAlign align, float rotation, float pixel, List<UiDrawCommand> commands)
     {
-        var shadow = new TextRun[runs.Length];
-        for (int i = 0; i < runs.Length; i++) shadow[i] = runs[i] with { Color = outline.WithAlpha(outline.A * runs[i].Color.A) };
         foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
             commands.Add(new UiDrawCommand
             {

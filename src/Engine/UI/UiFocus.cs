@@ -57,9 +57,13 @@ public sealed class UiFocus
     internal void Update(UiLayout layout, InputSystem input, float realDeltaTime)
     {
         Collect(layout);
-        var current = candidates.FindIndex(c => c.Selectable.SceneObject == Focused);
+        int current = -1, arrived = -1;
+        // Loops rather than FindIndex with lambdas, which would allocate their closures every frame.
+        for (int i = 0; i < candidates.Count && current < 0; i++)
+            if (candidates[i].Selectable.SceneObject == Focused) current = i;
         // A main action that has just come into view (a card opening, a pop-up's answer) takes the focus.
-        int arrived = candidates.FindIndex(c => c.Selectable.FocusFirst && !firstsShown.Contains(c.Selectable));
+        for (int i = 0; i < candidates.Count && arrived < 0; i++)
+            if (candidates[i].Selectable.FocusFirst && !firstsShown.Contains(candidates[i].Selectable)) arrived = i;
         firstsShown.Clear();
         foreach (var c in candidates)
             if (c.Selectable.FocusFirst) firstsShown.Add(c.Selectable);

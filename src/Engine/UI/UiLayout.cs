@@ -21,7 +21,7 @@ public sealed class UiLayout
     Camera? camera;
     float playerScale = 1f;
 
-    public IReadOnlyList<UiNode> Nodes => nodes;
+    public ListView<UiNode> Nodes => new(nodes);
     public Vector2 ScreenSize { get; private set; }
 
     public void Build(World world, Vector2 screenSize)
@@ -114,15 +114,22 @@ public sealed class UiLayout
     {
         var registry = EnabledRegistry<Canvas>.Of(world);
         if (world == canvasesWorld && registry.Version == canvasesRegistryVersion && world.HierarchyVersion == canvasesHierarchyVersion) return canvases;
+        SortCanvases(registry);
+        canvasesWorld = world;
+        canvasesRegistryVersion = registry.Version;
+        canvasesHierarchyVersion = world.HierarchyVersion;
+        return canvases;
+    }
+
+    // Apart from the check above: the sort's lambda captures a local, and its closure would
+    // otherwise be allocated on every call, sorted or not.
+    void SortCanvases(EnabledRegistry<Canvas> registry)
+    {
         canvases.Clear();
         foreach (var c in registry.Items)
             if (!HasCanvasAbove(c)) canvases.Add(c);
         var paths = canvases.ToDictionary(c => c, c => HierarchyOrder.PathOf(c.SceneObject));
         canvases.Sort((a, b) => HierarchyOrder.Compare(paths[a], paths[b]));
-        canvasesWorld = world;
-        canvasesRegistryVersion = registry.Version;
-        canvasesHierarchyVersion = world.HierarchyVersion;
-        return canvases;
     }
 
     static bool HasCanvasAbove(Canvas c)

@@ -8,6 +8,8 @@ namespace TrainGame.Game.Cameras;
 
 public sealed partial class Orbit
 {
+    readonly List<SolidBox> clearanceScratch = [];
+
     /// <summary>How far the side view trails its anchor's yaw, in degrees.</summary>
     public const float SideViewYawOffset = 15f;
 
@@ -51,8 +53,11 @@ public sealed partial class Orbit
         float currentYaw = LerpAngle(Transform.EulerAngles.Y, wantedYaw, damp_rotation * dt);
 
         var behind = Vector3.Transform(new Vector3(0, 0, -distance), Quaternion.CreateFromAxisAngle(Vector3.UnitY, currentYaw * MathF.PI / 180f));
-        var position = player.Position + behind;
-        Transform.Position = position with { Y = currentHeight };
+        var position = (player.Position + behind) with { Y = currentHeight };
+        // Out of platforms, buildings, tunnel walls and the ground, where the level says where they are.
+        if (CameraSolids.instance is { SceneObject.IsDestroyed: false } solids)
+            position = CameraClearance.Clear(solids.Scenery, player.Position, position, clearanceScratch, mayMirror: player == sidePos);
+        Transform.Position = position;
         Transform.LookAt(player.Position);
     }
 

@@ -10,6 +10,7 @@ public sealed partial class cameraTweening
     protected override void Start()
     {
         Game_UI?.SetActive(false);
+        SkipCaption?.SetActive(true);
         Invoke(nameof(FindStopper), 0.5f);
         Invoke(nameof(GlideAlongPlatform), 1f);
         Invoke(nameof(ShowDoorButton), 7f);
@@ -68,6 +69,7 @@ public sealed partial class cameraTweening
         Game_UI?.SetActive(true);
         DoorBtn2.SetActive(false);
         UI_DoorText.SetActive(false);
+        SkipCaption?.SetActive(false);
         Destroy(SceneObject);
     }
 

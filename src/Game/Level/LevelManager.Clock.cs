@@ -1,4 +1,5 @@
 using TrainGame.Engine.Rendering;
+using TrainGame.Engine.UI;
 using TrainGame.Game.Driving;
 using TrainGame.Game.State;
 
@@ -42,6 +43,8 @@ public sealed partial class LevelManager
 
     int WholeSeconds => (int)Time.Time;
 
+    ShownValue<int> clockShown;
+
     protected override void Update()
     {
         if (!once && ActiveSceneName is "Level11" or "Level12")
@@ -71,7 +74,7 @@ public sealed partial class LevelManager
             min = temp_time / 60;
             sec = temp_time % 60;
         }
-        if (Hud.Time_text is { } clock) clock.Value = $"{min:00}:{sec:00}";
+        if (Hud.Time_text is { } clock && clockShown.IsStale(clock, min * 60 + sec)) clockShown.Show(clock, min * 60 + sec, $"{min:00}:{sec:00}");
     }
 
     /// <summary>Each band's sound starts once on entering the band: idle up to 10 km/h, slow

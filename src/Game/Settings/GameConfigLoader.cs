@@ -15,8 +15,8 @@ public static partial class GameConfigLoader
 {
     public const string FileName = "game.json";
 
-    /// <summary>Where the shipped file lies: content/config beside the game's binaries.</summary>
-    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "content", "config", FileName);
+    /// <summary>Where the shipped file lies: config in the content folder.</summary>
+    public static string ShippedPath => Content.ContentFolder.ConfigFile;
 
     public static GameConfig LoadShipped(Log log) => Load(ShippedPath, log);
 

@@ -15,6 +15,15 @@ public static class SceneNames
 
     public static string Level(int number) => $"Level{number}";
 
+    /// <summary>What the player calls a scene, for the loading card: "Level 5", "Garage", "Map".</summary>
+    public static string DisplayName(string sceneName) => sceneName switch
+    {
+        Upgrade => "Garage",
+        LevelSelection => "Map",
+        _ when IsLevel(sceneName) && sceneName.Length > 5 => $"Level {sceneName[5..]}",
+        _ => sceneName,
+    };
+
     /// <summary>
     /// The per-level name test: true when <paramref name="sceneName"/> contains
     /// <paramref name="fragment"/> ("Level1" holds in "Level10" to "Level19", "Level7" in

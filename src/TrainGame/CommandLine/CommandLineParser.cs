@@ -29,6 +29,7 @@ public static class CommandLineParser
         new("--report", "FILE", "write a JSON summary at exit", (o, v) => (o with { ReportPath = v }, null)),
         new("--seed", "N", "seed the run's random numbers with N (default: the replay's, else the clock)", ParseSeed),
         new("--check-levels", null, "check every level plan, print problems, exit 1 on any", (o, _) => (o with { CheckLevels = true }, null)),
+        new("--content", "DIR", "read the game's content (levels, configuration) from DIR", (o, v) => (o with { ContentDir = v }, null)),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -38,6 +39,7 @@ public static class CommandLineParser
         {
             string arg = args[i];
             if (arg is "--help" or "-h" or "-?") return new ParseResult.Help();
+            if (arg is "--version") return new ParseResult.Version();
             string name = arg, inline = "";
             bool hasInline = false;
             int eq = arg.IndexOf('=');
@@ -99,6 +101,7 @@ public static class CommandLineParser
             string left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
             lines.Add($"  {left,-20} {o.Help}");
         }
+        lines.Add($"  {"--version",-20} print the game's version");
         lines.Add($"  {"--help",-20} show this text");
         return string.Join(Environment.NewLine, lines);
     }

@@ -7,6 +7,8 @@ public abstract record ParseResult
 
     public sealed record Help : ParseResult;
 
+    public sealed record Version : ParseResult;
+
     /// <summary>Bad input, with a message for the player.</summary>
     public sealed record Invalid(string Message) : ParseResult;
 }

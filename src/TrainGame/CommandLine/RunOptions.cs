@@ -14,6 +14,7 @@ namespace TrainGame.CommandLine;
 /// <param name="Headless">No window and no sound; frames of 1/60 s as fast as possible.</param>
 /// <param name="ReportPath">JSON summary written at exit, or null.</param>
 /// <param name="CheckLevels">Check every level plan and exit.</param>
+/// <param name="ContentDir">Folder holding the game's content; null for the one beside the program.</param>
 /// <param name="Seed">Seed of the run's random numbers; null for the replay's or the clock's.</param>
 public sealed record RunOptions(
     string? Scene = null,
@@ -29,6 +30,7 @@ public sealed record RunOptions(
     bool Headless = false,
     string? ReportPath = null,
     bool CheckLevels = false,
+    string? ContentDir = null,
     ulong? Seed = null)
 {
     public const int DefaultWidth = 1280;

@@ -30,11 +30,14 @@ sealed class GameSession
     readonly QuitFlag quit;
     readonly int? frameLimit;
     readonly FrameTimes times = new();
+    readonly FrameTimes allocations = new();
+    readonly List<(string Scene, double Milliseconds)> loads;
     double startupMs;
 
-    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit)
+    GameSession(World world, ITextMeasurer measurer, ReplayInputSource? replay, QuitFlag quit, int? frameLimit, List<(string, double)> loads)
     {
         World = world;
+        this.loads = loads;
         this.replay = replay;
         this.quit = quit;
         this.frameLimit = frameLimit;
@@ -58,8 +61,10 @@ sealed class GameSession
     public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested;
 
     /// <summary>Composes the world for <paramref name="setup"/>, with <paramref name="live"/> input
-    /// unless a replay plays, and loads the first scene.</summary>
-    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer)
+    /// unless a replay plays, and loads the first scene; <paramref name="loadProgress"/> hears how
+    /// every load of the run goes (the loading card).</summary>
+    public static GameSession Start(RunSetup setup, IInputSource live, IAudioDevice audio, IWebOpener webOpener, ITextMeasurer measurer,
+        Action<string, float>? loadProgress = null)
     {
         var quit = new QuitFlag();
         var replay = setup.Replay is { } frames ? new ReplayInputSource(frames) : null;
@@ -74,8 +79,15 @@ sealed class GameSession
         var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
         if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
+        var loads = new List<(string, double)>();
+        world.Scenes.SceneLoaded += name =>
+        {
+            loads.Add((name, world.Scenes.LastLoadMilliseconds));
+            world.Log.Info($"scene {name} loaded in {world.Scenes.LastLoadMilliseconds:0} ms");
+        };
+        if (loadProgress is not null) world.Scenes.LoadProgress += loadProgress;
         world.Scenes.LoadImmediately(setup.FirstScene);
-        return new GameSession(world, measurer, replay, quit, setup.Options.Frames) { Seed = setup.Seed };
+        return new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed };
     }
 
     /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
@@ -92,9 +104,14 @@ sealed class GameSession
         ui.Collect(World, screen, Frame);
     }
 
-    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time.</summary>
-    public void Timed(double milliseconds)
+    /// <summary>Frames left out of the garbage figure: a scene's first frames fill caches.</summary>
+    const int GarbageWarmUpFrames = 60;
+
+    /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time and
+    /// allocated <paramref name="bytes"/> on the game's thread.</summary>
+    public void Timed(double milliseconds, long bytes)
     {
+        if (times.Count >= GarbageWarmUpFrames) allocations.Add(bytes);
         times.Add(milliseconds);
         if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
     }
@@ -108,8 +125,9 @@ sealed class GameSession
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;
         return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
-            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)))
+            startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads)
         {
+            SteadyFrameBytes = (long)allocations.Percentile(0.5),
             UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
                 : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
         };

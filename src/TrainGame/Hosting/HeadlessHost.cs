@@ -27,9 +27,10 @@ static class HeadlessHost
         while (!session.IsFinished)
         {
             clock.Restart();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             session.Step(FrameSeconds);
             session.Collect(Screen);
-            session.Timed(clock.Elapsed.TotalMilliseconds);
+            session.Timed(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         }
         return session.Finish(drawCalls: 0);
     }

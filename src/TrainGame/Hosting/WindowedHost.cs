@@ -7,6 +7,8 @@ using TrainGame.Engine.Desktop.Ui;
 using TrainGame.Engine.Desktop.Windowing;
 using TrainGame.Engine.Input;
 using TrainGame.Engine.Platform;
+using TrainGame.Game;
+using TrainGame.Game.Content.Branding;
 using TrainGame.Game.Settings;
 using TrainGame.Game.Settings.Controls;
 using TrainGame.Reporting;
@@ -29,7 +31,7 @@ static class WindowedHost
     {
         var options = setup.Options;
         var log = setup.Log;
-        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen), log);
+        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, GameVersion.WindowTitle, Icon: GameIcon.Draw(GameIcon.WindowSize)), log);
         RaylibInput.LoadGamepadMappings(setup.Data.PathOf("gamecontrollerdb.txt"), log);
         using var renderer = new RaylibRenderer(log);
         using var painter = new RaylibUiPainter(log);
@@ -37,7 +39,8 @@ static class WindowedHost
         try
         {
             var input = new RaylibInput();
-            var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer);
+            var card = new LoadingCardShow(window, painter);
+            var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer, card.OnProgress);
             bool windowOnCommandLine = options.Fullscreen || options.WindowWidth != Program.ReferenceWidth || options.WindowHeight != Program.ReferenceHeight;
             var display = new DisplaySettings(window, PlayerSettingsStore.Of(session.World), windowOnCommandLine);
             var focus = new FocusPause(paused =>
@@ -52,6 +55,7 @@ static class WindowedHost
             while (!session.IsFinished && !window.CloseRequested)
             {
                 clock.Restart();
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 float dt = window.BeginFrame();
                 var live = input.Poll();
                 bool paused = !session.IsReplay && focus.Update(live.Focused) && display.Store.Current.PauseOnFocusLoss;
@@ -65,7 +69,7 @@ static class WindowedHost
                 if (session.IsFinished && options.ScreenshotPath is { } shot) window.RequestScreenshot(shot);
                 window.EndFrame();
                 if (paused) Thread.Sleep(PausedFrameWaitMs);
-                else session.Timed(clock.Elapsed.TotalMilliseconds);
+                else session.Timed(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
             display.Store.Flush();
             return session.Finish(renderer.LastFrame.DrawCalls);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
+using TrainGame.Game;
 
 namespace TrainGame.Reporting;
 
@@ -16,9 +17,14 @@ namespace TrainGame.Reporting;
 /// <param name="DrawCalls">Draw calls of the last frame (0 headless).</param>
 /// <param name="Prefs">Every stored preference key with its typed value.</param>
 /// <param name="Texts">Every label on screen at the end, in drawing order.</param>
+/// <param name="SceneLoads">Every scene loaded during the run, in order, with its wall-clock milliseconds.</param>
 public sealed record RunReport(string Scene, int Frames, ulong Seed, double GameTime, double FrameMsP50, double FrameMsP99, double StartupMs,
-    double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts)
+    double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts,
+    IReadOnlyList<(string Scene, double Milliseconds)> SceneLoads)
 {
+    /// <summary>Median bytes a frame allocated on the game's thread, leaving out the first frames.</summary>
+    public long SteadyFrameBytes { get; init; }
+
     /// <summary>Why the progress's last change could not be written before exit, or null when
     /// everything is on the disk. The program's exit code says it; the JSON does not.</summary>
     public string? UnsavedProblem { get; init; }
@@ -32,6 +38,7 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
         using var stream = File.Create(full);
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         w.WriteStartObject();
+        w.WriteString("version", GameVersion.Text);
         w.WriteString("scene", Scene);
         w.WriteNumber("frames", Frames);
         w.WriteNumber("seed", Seed);
@@ -43,6 +50,16 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
         w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
         w.WriteNumber("peakMemoryMb", Math.Round(PeakMemoryMb, 1));
         w.WriteNumber("drawCalls", DrawCalls);
+        w.WriteNumber("steadyFrameBytes", SteadyFrameBytes);
+        w.WriteStartArray("sceneLoads");
+        foreach (var (scene, ms) in SceneLoads)
+        {
+            w.WriteStartObject();
+            w.WriteString("scene", scene);
+            w.WriteNumber("ms", Math.Round(ms, 1));
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
         w.WritePropertyName("prefs");
         JsonSerializer.Serialize(w, Prefs);
         w.WriteStartArray("texts");

@@ -28,6 +28,26 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_load_reports_its_progress_from_start_to_built_and_nothing_outside_a_load()
+    {
+        var world = TestWorld.Create();
+        var heard = new List<(string, float)>();
+        world.Scenes.Register("Level1", 1, w =>
+        {
+            w.Create("Track");
+            w.Scenes.ReportLoadProgress(0.4f);
+            w.Scenes.ReportLoadProgress(7f);
+        });
+        world.Scenes.LoadProgress += (scene, fraction) => heard.Add((scene, fraction));
+
+        world.Scenes.ReportLoadProgress(0.5f);
+        world.Scenes.LoadImmediately("Level1");
+
+        Assert.Equal([("Level1", 0f), ("Level1", 0.4f), ("Level1", 1f), ("Level1", 1f)], heard);
+        Assert.True(world.Scenes.LastLoadMilliseconds > 0);
+    }
+
+    [Fact]
     public void Unknown_scenes_are_logged_and_ignored()
     {
         var world = TestWorld.Create();

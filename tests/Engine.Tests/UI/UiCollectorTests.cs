@@ -46,6 +46,27 @@ public class UiCollectorTests
     }
 
     [Fact]
+    public void A_label_is_laid_out_again_when_its_text_style_width_or_window_change_and_not_otherwise()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "Time_text", "one two three", new Vector2(200, 100));
+        static string[] Lines(List<UiDrawCommand> commands) => [.. commands.Select(c => string.Concat(c.Runs!.Select(r => r.Text)))];
+
+        var first = Draw(ui);
+        Assert.Same(first[0].Runs, Draw(ui)[0].Runs);
+
+        text.Value = "one two three four five six seven";
+        Assert.Equal(["one two three four", "five six seven"], Lines(Draw(ui)));
+        text.FontSize = 10;
+        Assert.Equal(["one two three four five six seven"], Lines(Draw(ui)));
+        text.SceneObject.GetComponent<UIRect>()!.Size = new Vector2(60, 100);
+        Assert.Equal(["one two", "three four", "five six", "seven"], Lines(Draw(ui)));
+        Assert.Equal(15, Draw(ui, new Vector2(1920, 1080))[0].Runs![0].Size);
+        text.Bold = true;
+        Assert.True(Draw(ui)[0].Runs![0].Bold);
+    }
+
+    [Fact]
     public void An_outlined_label_is_drawn_over_four_copies_in_its_outline_colour_a_pixel_off_each_diagonal()
     {
         var ui = new UiFixture();

@@ -25,8 +25,9 @@ public class SoundBankTests
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
         Assert.InRange(Synth.Peak(clip.Samples), 0.3f, 0.99f);
         Assert.InRange(Synth.Rms(clip.Samples), 0.05f, 0.6f);
-        // The menus' music is the one long clip.
-        Assert.InRange(clip.Length, 0.05f, clip == Bank.MenuMusic ? 30f : 3f);
+        // The menus' music and the rockfall, which lasts as long as the rocks roll, are the long clips.
+        float longest = clip == Bank.MenuMusic ? 30f : clip == Bank.RockfallRumble ? 6f : 3f;
+        Assert.InRange(clip.Length, 0.05f, longest);
     }
 
     [Fact]

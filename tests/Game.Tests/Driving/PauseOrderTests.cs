@@ -22,6 +22,12 @@ public sealed class PauseOrderTests : IDisposable
     {
         world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data.Path), new Log()) { Input = input });
         world.Scenes.LoadImmediately("Level4");
+        // Level 4 opens with the boarding at its start platform: a key skips it into the drive.
+        world.Frame(Frame);
+        input.Hold(Key.Enter);
+        world.Frame(Frame);
+        input.Release(Key.Enter);
+        world.Frame(Frame);
     }
 
     public void Dispose() => data.Dispose();

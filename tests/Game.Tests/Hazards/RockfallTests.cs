@@ -1,4 +1,5 @@
 using System.Numerics;
+using TrainGame.Engine.Audio;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Hazards;
@@ -27,6 +28,8 @@ public class RockfallTests
                 Fall.Stone2 = Group("Stone2", 7, 50);
                 Crag = Scene.Object("Crag", new Vector3(30, 60, 80));
                 Fall.StoneSingle = Rock("StoneSingle", Crag, Vector3.Zero);
+                Fall.Rumble = Scene.Object("Rumble", new Vector3(30, 60, 60)).AddComponent<AudioSource>();
+                Fall.Rumble.Clip = new AudioClip("Rumble", new float[22050 * 10], 22050);
                 extra?.Invoke(this);
             });
         }
@@ -91,6 +94,7 @@ public class RockfallTests
         slope.Enter(name, tag);
         Assert.False(Falls(slope.Fall.Stone!.Transform.GetChild(0).SceneObject));
         Assert.False(Falls(slope.Fall.StoneSingle!));
+        Assert.False(slope.Fall.Rumble!.IsPlaying, "the slope rumbled with its rocks still resting");
     }
 
     [Theory]
@@ -119,9 +123,13 @@ public class RockfallTests
     public void A_second_engine_before_the_clearing_keeps_the_earliest_removal_and_one_after_it_finds_nothing_to_drop()
     {
         var slope = new Slope("Level4");
+        var rumble = slope.Fall.Rumble!;
         slope.Enter("Engine");
+        Assert.True(rumble.IsPlaying, "the rocks went without a sound");
+        rumble.Stop();
         slope.Scene.Run(10f);
         slope.Enter("Engine2");
+        Assert.False(rumble.IsPlaying, "the slope rumbled again with nothing left to let go");
         slope.Scene.Run(20.1f);
         Assert.True(slope.Fall.Stone!.IsDestroyed);
 

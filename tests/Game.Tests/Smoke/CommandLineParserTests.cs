@@ -15,6 +15,7 @@ public sealed class CommandLineParserTests
         { "--headless --replay in.rec --record out.rec", new RunOptions(Headless: true, ReplayPath: "in.rec", RecordPath: "out.rec") },
         { "--data-dir /tmp/x --check-levels", new RunOptions(DataDir: "/tmp/x", CheckLevels: true) },
         { "--frames 5 --frames 7", new RunOptions(Frames: 7) },
+        { "--content /opt/game/content --headless --frames 1", new RunOptions(ContentDir: "/opt/game/content", Headless: true, Frames: 1) },
     };
 
     [Theory]
@@ -42,6 +43,7 @@ public sealed class CommandLineParserTests
     [InlineData("--report=", "--report needs a value")]
     [InlineData("--fullscreen=yes", "--fullscreen takes no value")]
     [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--content", "--content needs a value")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {
         var result = Assert.IsType<ParseResult.Invalid>(CommandLineParser.Parse(Split(line)));
@@ -56,10 +58,14 @@ public sealed class CommandLineParserTests
         Assert.IsType<ParseResult.Help>(CommandLineParser.Parse(Split(line)));
 
     [Fact]
+    public void Version_is_asked_for_by_name() =>
+        Assert.IsType<ParseResult.Version>(CommandLineParser.Parse(Split("--scene Menu --version")));
+
+    [Fact]
     public void Help_lists_every_option()
     {
         string help = CommandLineParser.HelpText();
-        foreach (var option in new[] { "--scene", "--window", "--fullscreen", "--data-dir", "--frames", "--screenshot", "--record", "--replay", "--autopilot", "--headless", "--report", "--check-levels", "--help" })
+        foreach (var option in new[] { "--scene", "--window", "--fullscreen", "--data-dir", "--frames", "--screenshot", "--record", "--replay", "--autopilot", "--headless", "--report", "--check-levels", "--content", "--version", "--help" })
             Assert.Contains(option, help, StringComparison.Ordinal);
     }
 

@@ -1,4 +1,5 @@
 using TrainGame.Engine.UI;
+using TrainGame.Game.Content;
 using TrainGame.Game.Content.Plans.Validation;
 
 namespace TrainGame.Game.Tests.Smoke;
@@ -45,6 +46,7 @@ public sealed class ProgramSmokeTests
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         var root = RunReportFile.LoadAndCheck(report, expectedFrames: 120);
+        Assert.Equal(GameVersion.Text, root.GetProperty("version").GetString());
         Assert.Equal(2.0, root.GetProperty("gameTime").GetDouble(), precision: 3);
         Assert.Equal("Menu", root.GetProperty("scene").GetString());
         Assert.True(File.Exists(temp.File("data/preferences.json")), "the profile was not stored");
@@ -145,6 +147,57 @@ public sealed class ProgramSmokeTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("bad.rec:3", run.Errors, StringComparison.Ordinal);
         Assert.Contains("'dt'", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Version_prints_the_builds_one_version()
+    {
+        var run = ProgramRunner.Headless("--version");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+        Assert.Equal($"TrainGame {GameVersion.Text}", run.Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("config/game.json")]
+    [InlineData("levels/level07.json")]
+    public void Missing_content_is_named_in_one_line_before_the_run_starts(string missing)
+    {
+        using var temp = new TempFolder();
+        string content = temp.File("content");
+        CopyContent(content, leaveOut: Path.Combine(missing.Split('/')));
+
+        var run = ProgramRunner.Headless("--content", content, "--headless", "--frames", "5", "--data-dir", temp.File("data"));
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(Path.Combine(content, Path.Combine(missing.Split('/'))), line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(temp.File("data")), "the run went on without its content");
+    }
+
+    [Fact]
+    public void A_content_folder_elsewhere_is_the_one_read()
+    {
+        using var temp = new TempFolder();
+        string content = temp.File("content");
+        CopyContent(content);
+        File.WriteAllText(Path.Combine(content, "levels", "level05.json"), "{ \"level\": ");
+
+        var broken = ProgramRunner.Headless("--content", content, "--check-levels");
+        var shipped = ProgramRunner.Headless("--check-levels");
+
+        Assert.Equal((1, 0), (broken.ExitCode, shipped.ExitCode));
+        Assert.Contains("level05.json", broken.Output, StringComparison.Ordinal);
+    }
+
+    static void CopyContent(string content, string? leaveOut = null)
+    {
+        foreach (var file in ContentFolder.RequiredFiles().Where(f => f != leaveOut))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, file))!);
+            File.Copy(Path.Combine(ContentFolder.BesideProgram, file), Path.Combine(content, file));
+        }
     }
 
     [Fact]

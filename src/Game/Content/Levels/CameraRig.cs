@@ -111,6 +111,7 @@ public static class CameraRig
         intro.DoorBtn = buttons.DoorBtn.SceneObject;
         intro.DoorBtn2 = buttons.DoorBtn2.SceneObject;
         intro.UI_DoorText = buttons.UI_DoorText;
+        intro.SkipCaption = buttons.SkipCaption;
         intro.Game_UI = gameUi;
         intro.AI_GROUP = boarding;
         intro.Dooropen = "check";

@@ -28,19 +28,27 @@ public static class LevelBuilder
         var c = new LevelContext(world, plan, budget ?? BuildBudget.ForLevel());
         EnvironmentBuilder.Build(c);
         c.Track = TrackLayer.Lay(c);
+        Progress(world, 0.05f);
         TrackDressing.Dress(c);
+        Progress(world, 0.25f);
         c.Terrain = TerrainBuilder.Plan(c);
+        Progress(world, 0.6f);
         TerrainBuilder.Draw(c);
         StructureBuilder.Build(c);
+        Progress(world, 0.7f);
 
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people);
+        CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
         PlaceTrain(c, train);
         if (train.Manager.EndCam is { } endCamera) EndCameraFraming.Frame(endCamera, plan);
+        Progress(world, 0.8f);
         EventBuilder.Build(c, train.Manager, people);
+        Progress(world, 0.88f);
         SceneryBuilder.Build(c);
+        Progress(world, 0.95f);
 
         var intro = plan.Start.IntroCamera is { } target ? CameraRig.Intro(c, target) : null;
         var mainCamera = CameraRig.Main(c, train);
@@ -62,7 +70,10 @@ public static class LevelBuilder
         manager.BloodEffect = Effects.Blood(c.Kit);
         manager._blastEffect = Effects.Blast(c.Kit);
         WireStations(stations, manager, hud.Controller);
-        world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        var headlamp = world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        foreach (var tunnel in plan.Line.Structures.Where(s => s.Kind == StructureKind.Tunnel))
+            for (float at = tunnel.From - Driving.HeadlampAuto.BeforeTunnel; at <= tunnel.To; at += Driving.HeadlampAuto.NearBore)
+                headlamp.Bores.Add(c.Pose(tunnel.Route, Math.Max(0, at)).Position);
         var cutScene = world.Create("CutSceneView").AddComponent<LevelEnd.CutSceneView>();
         cutScene.EndCamera = manager.EndCam;
         cutScene.DrivingHud = hud.GameUI;
@@ -76,6 +87,10 @@ public static class LevelBuilder
         else hud.Hints.Manager.Enabled = true;
         return new BuiltLevel(c, train, hud, level, mainCamera, stations);
     }
+
+    /// <summary>Tells a loading card how far the build is; the figures follow where a build's time goes
+    /// (the ground's height field is the largest part).</summary>
+    static void Progress(World world, float fraction) => world.Scenes.ReportLoadProgress(fraction);
 
     /// <summary>The locomotive's middle at the plan's start, the whole train on the rails behind it.</summary>
     static void PlaceTrain(LevelContext c, PlayerTrain train)

@@ -8,7 +8,7 @@ namespace TrainGame.Game.Content.Levels;
 public static class LevelScenes
 {
     /// <summary>The folder the game ships its level plans in.</summary>
-    public static string PlanFolder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    public static string PlanFolder => ContentFolder.Levels;
 
     /// <summary>Fills the world's freshly loaded scene with level <paramref name="levelNumber"/>.</summary>
     public static void Build(World world, int levelNumber) =>

@@ -109,7 +109,7 @@ public static class SceneryBuilder
             SceneryKind.Mountains => (Cache("mountain", () => Landforms.Mountain(rock, variant)), new Vector3(120f, 110f, 120f)),
             SceneryKind.Rocks => (Cache("rock", () => Landforms.Rock(rock, variant)), Vector3.One),
             SceneryKind.Sand => (Cache("sand", () => Landforms.Mound(Paint.Hex("#D8C28A"))), new Vector3(2f)),
-            SceneryKind.Snowbanks => (Cache("snow", () => Landforms.Mound(Paint.Hex("#F4F7FA"))), new Vector3(1.5f)),
+            SceneryKind.Snowbanks => (Cache("snow", () => Landforms.Drift(Paint.Hex("#F4F7FA"))), new Vector3(1.4f)),
             SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea => (Cache("lake", () => Water.Lake(water)), new Vector3(kind == SceneryKind.Sea ? 220f : 40f, 1f, kind == SceneryKind.Sea ? 220f : 30f)),
             _ => (Cache("platform", () => new ModelBuilder().Box(new Vector3(6, 1.2f, 30), new Vector3(0, 0.3f, 0), Paint.Concrete)), Vector3.One),
         };

@@ -11,7 +11,8 @@ namespace TrainGame.Game.Content.Menus;
 /// <summary>
 /// The settings pop-up: the game's sound switch with its two pictures (children 2 and 3 of the
 /// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), three web
-/// links, and the button to the Controls page, a pop-up of its own over this one.
+/// links, the button to the Controls page (a pop-up of its own over this one), and the game's
+/// version at the foot.
 /// </summary>
 static class SettingsPopup
 {
@@ -56,6 +57,7 @@ static class SettingsPopup
             Button(card, name, Bottom, new Vector2(240, 52), new Vector2(-260 + i * 260, 62), MenuPalette.InkLight, caption, fontSize: 19)
                 .OnClick(() => menu.OnClickAnim(name));
         }
+        Label(card, "VersionLabel", $"Version {GameVersion.Text}", Bottom, new Vector2(300, 24), new Vector2(0, 20), 15, MenuPalette.TextMuted);
         var controls = ControlsPopup.Build(canvas, menu);
         Button(card, "ControlsBtn", TopLeft, new Vector2(190, 50), new Vector2(135, -46), MenuPalette.InkLight, "CONTROLS", "settings", 20)
             .OnClick(() => menu.OnClickAnim("BKclick"))

@@ -30,6 +30,7 @@ public sealed class SoundBank
         LevelFail = Jingles.LevelFail(SampleRate);
         Cheer = CheerSound.Make(SampleRate);
         AnnouncementChime = ChimeSound.Make(SampleRate);
+        RockfallRumble = RockfallSound.Make(SampleRate);
         MenuMusic = Sounds.MenuMusic.Make(SampleRate);
         AudioClip[] menuSounds = [ButtonClick, Whoosh, CoinTick, Cheer, MenuMusic];
         Synthesised = ClipPreparation.InBackground([.. menuSounds, .. All.Except(menuSounds)]);
@@ -68,6 +69,9 @@ public sealed class SoundBank
     public AudioClip Cheer { get; }
     public AudioClip AnnouncementChime { get; }
 
+    /// <summary>A rock slope coming down, about 5 s.</summary>
+    public AudioClip RockfallRumble { get; }
+
     /// <summary>The menus' background music, a loop of about 20 s.</summary>
     public AudioClip MenuMusic { get; }
 
@@ -75,5 +79,5 @@ public sealed class SoundBank
     public IEnumerable<AudioClip> Loops => [EngineIdle, EngineSlow, EngineFast, BrakeSqueal, MenuMusic];
 
     public IEnumerable<AudioClip> All =>
-        [EngineIdle, EngineSlow, EngineFast, Horn, BrakeSqueal, Crash, ButtonClick, Whoosh, CoinTick, LevelComplete, LevelFail, Cheer, AnnouncementChime, MenuMusic];
+        [EngineIdle, EngineSlow, EngineFast, Horn, BrakeSqueal, Crash, ButtonClick, Whoosh, CoinTick, LevelComplete, LevelFail, Cheer, AnnouncementChime, RockfallRumble, MenuMusic];
 }

@@ -73,18 +73,29 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
 
     /// <summary>The key of <paramref name="action"/> is held (its own or its fixed one).</summary>
     public bool Held(InputSystem input, ControlAction action) =>
-        AnyKey(action, input.GetKey) || (map[action].Pad is var p && p != GamepadButtons.None && input.GetGamepadButton(p));
+        AnyKey(input, action, KeyEdge.Held) || (map[action].Pad is var p && p != GamepadButtons.None && input.GetGamepadButton(p));
 
     /// <summary>The key or button of <paramref name="action"/> went down this frame.</summary>
     public bool Pressed(InputSystem input, ControlAction action) =>
-        AnyKey(action, input.GetKeyDown) || (map[action].Pad is var p && p != GamepadButtons.None && input.GetGamepadButtonDown(p));
+        AnyKey(input, action, KeyEdge.Down) || (map[action].Pad is var p && p != GamepadButtons.None && input.GetGamepadButtonDown(p));
 
     /// <summary>The key or button of <paramref name="action"/> came up this frame.</summary>
     public bool Released(InputSystem input, ControlAction action) =>
-        AnyKey(action, input.GetKeyUp) || (map[action].Pad is var p && p != GamepadButtons.None && input.GetGamepadButtonUp(p));
+        AnyKey(input, action, KeyEdge.Up) || (map[action].Pad is var p && p != GamepadButtons.None && input.GetGamepadButtonUp(p));
 
-    bool AnyKey(ControlAction action, Func<Key, bool> test) =>
-        (map[action].Key is { } key && test(key)) || (ControlDefaults.FixedKey(action) is { } fixedKey && test(fixedKey));
+    enum KeyEdge { Held, Down, Up }
+
+    // The edge as a value rather than a method group: a method group makes a new delegate on
+    // every call, and these run for every action every frame.
+    bool AnyKey(InputSystem input, ControlAction action, KeyEdge edge) =>
+        (map[action].Key is { } key && Test(input, key, edge)) || (ControlDefaults.FixedKey(action) is { } fixedKey && Test(input, fixedKey, edge));
+
+    static bool Test(InputSystem input, Key key, KeyEdge edge) => edge switch
+    {
+        KeyEdge.Down => input.GetKeyDown(key),
+        KeyEdge.Up => input.GetKeyUp(key),
+        _ => input.GetKey(key),
+    };
 
     public bool Equals(ControlBindings? other) =>
         other is not null && Actions.All(a => map[a] == other.map[a]);

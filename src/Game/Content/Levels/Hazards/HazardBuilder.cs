@@ -1,9 +1,11 @@
 using System.Numerics;
+using TrainGame.Engine.Audio;
 using TrainGame.Engine.Physics;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Plans.Events;
 using TrainGame.Game.Content.Prefabs.Hazards;
 using TrainGame.Game.Content.Prefabs.Trackside;
+using TrainGame.Game.Content.Sounds;
 using TrainGame.Game.Hazards;
 using TrainGame.Game.Weather;
 
@@ -33,6 +35,9 @@ static class HazardBuilder
 
     /// <summary>Seconds the dust hangs over the slope once the rocks are let go.</summary>
     const float DustSeconds = 9f;
+
+    /// <summary>Loudness of the rumble: near the horn's, so it carries over the engine.</summary>
+    const float RumbleVolume = 0.85f;
 
     /// <summary>Nearest a resting rock stands to the track, in scene units, so it has a slope to roll down.</summary>
     const float NearestRock = 9f;
@@ -71,6 +76,7 @@ static class HazardBuilder
         var show = trigger.AddComponent<ShowOnEntry>();
         show.Target = dust;
         show.Seconds = DustSeconds;
+        fall.Rumble = Rumble(c, slope);
         for (int g = 0; g < hazard.Groups.Length; g++)
         {
             int size = hazard.Groups[g];
@@ -92,6 +98,17 @@ static class HazardBuilder
         var pose = c.Pose(hazard.Route, MathF.Max(0f, hazard.TriggerAt - BoardLead));
         var board = c.Kit.Create(FallingRocksBoard, pose.Offset(left ? -BoardOffset : BoardOffset), LevelContext.Facing(pose), root.Transform);
         c.Kit.Show(board, c.Kit.Cached("board/fallingRocks", () => TracksideBoards.FallingRocks().Build("board/fallingRocks")), isStatic: true);
+    }
+
+    /// <summary>The rumble's source, on the slope the rocks come down. An effect like the others,
+    /// it follows the effects volume, and the sound switch silences it with the level's listener.</summary>
+    static AudioSource Rumble(LevelContext c, SceneObject slope)
+    {
+        var source = c.Kit.Create("RockfallRumble", new Vector3(13f, RockSlope.SurfaceAt(13f), 0), Quaternion.Identity, slope.Transform)
+            .AddComponent<AudioSource>();
+        source.Clip = SoundBank.Shared.RockfallRumble;
+        source.Volume = RumbleVolume;
+        return source;
     }
 
     static SceneObject Group(LevelContext c, SceneObject slope, string name, int size, float x)

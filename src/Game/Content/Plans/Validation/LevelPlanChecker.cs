@@ -11,8 +11,8 @@ namespace TrainGame.Game.Content.Plans.Validation;
 /// </summary>
 public static partial class LevelPlanChecker
 {
-    /// <summary>The folder the plans ship in, beside the program.</summary>
-    public static string DefaultFolder => System.IO.Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    /// <summary>The folder the plans ship in (the content folder's levels).</summary>
+    public static string DefaultFolder => ContentFolder.Levels;
 
     /// <summary>Every error in the plans of <paramref name="folder"/>, file by file, then the ones between files.</summary>
     public static IReadOnlyList<PlanError> CheckAll(string folder) => Check(folder).Errors;

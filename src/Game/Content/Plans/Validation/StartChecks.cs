@@ -43,10 +43,9 @@ static class StartChecks
         var plan = check.Plan;
         var expected = IntroTargetFor(plan.SceneName);
         var given = plan.Start.IntroCamera;
+        // Elsewhere a level that starts at a platform may show the boarding wherever the plan puts it.
         if (expected is Vector3 target && (given is not Vector3 g || Vector3.Distance(g, target) > 0.01f))
             check.Error("start.introCamera", $"{plan.SceneName} moves the intro camera to {Show(target)}; the plan must say so");
-        else if (expected is null && given is not null)
-            check.Error("start.introCamera", $"{plan.SceneName} has no platform intro; leave the intro camera out");
         if (given is Vector3 camera && check.Geometry is { } geometry)
         {
             var train = geometry.Main.PoseAt(plan.Start.TrainAt).Position;

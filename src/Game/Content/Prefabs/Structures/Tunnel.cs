@@ -10,7 +10,7 @@ public static class Tunnel
 {
     // Tall enough that the follow camera, 8.3 above the rail behind the train, rides inside the
     // bore: under a lower crown it would look down on the tunnel's roof and lose the train.
-    const float HalfWidth = 4.2f, WallHeight = 6f, CrownHeight = 10.2f;
+    public const float HalfWidth = 4.2f, WallHeight = 6f, CrownHeight = 10.2f;
 
     public static ModelBuilder Build(RouteGeometry route, float from, float to)
     {
