@@ -32,6 +32,7 @@ public sealed partial class HudBuilder
         list.Title = ui.Label(card, "ControlsTitle", "KEYBOARD", TopCentre, new Vector2(0, -222), new Vector2(400, 24), 16, Muted, bold: true);
         list.Left = ui.Label(card, "ControlsLeft", "", TopLeft, new Vector2(170, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
         list.Right = ui.Label(card, "ControlsRight", "", TopLeft, new Vector2(470, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
+        list.Left.VerticalAlign = list.Right.VerticalAlign = VerticalAlign.Top;
         HintsSwitch(card);
         hud.PausePopUp = popUp;
         popUp.SetActive(false);
