@@ -101,6 +101,7 @@ public static class CameraRig
         hud.Controller.scrollbar.OnValueChanged.AddListener(_ => check());
         hud.Hints.HintsButton.SceneObject.SetActive(true);
         hud.Hints.HintsButton.OnClick.AddListener(MethodBinding.Call(opening, "OnClickBtnOperation", log));
+        HintsSwitchLabel.Follow(hud.Hints.HintsButton, opening);
     }
 
     /// <summary>Puts the intro's component on its camera with the door buttons, the boarding
