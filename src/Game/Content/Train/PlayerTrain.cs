@@ -5,7 +5,7 @@ using TrainGame.Game.Driving;
 
 namespace TrainGame.Game.Content.Train;
 
-/// <summary>The player's train as built: the body with its game component, the parts on the rails
+/// <summary>The player's train as built: the body with its <see cref="TrainManager"/>, the parts on the rails
 /// and the objects the HUD and the level hand to the game's components.</summary>
 public sealed record PlayerTrain(
     SceneObject Body,
