@@ -135,6 +135,10 @@ public sealed class TerrainModel
     /// <summary>Depth of a basin's floor below its water, in scene units.</summary>
     public const float BasinDepth = 2.5f;
 
+    /// <summary>How far from the water its bank may lower the ground, in scene units: the bank
+    /// rises 45 units over that, more than the rolling ground does.</summary>
+    const float BankReach = 150f;
+
     /// <summary>
     /// Sinks one sheet of water into the ground: <paramref name="outlines"/> (one pond, or the
     /// overlapping discs of a stretch of sea) share a surface just below the lowest point of their
@@ -153,8 +157,18 @@ public sealed class TerrainModel
             }
         if (float.IsInfinity(surface)) return OuterHeight;
         surface -= 0.4f;
-        for (int j = 0; j < CountZ; j++)
-            for (int i = 0; i < CountX; i++)
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var o in outlines)
+        {
+            float reach = MathF.Max(o.Radii.X, o.Radii.Y) + BankReach;
+            min = Vector2.Min(min, o.Centre - new Vector2(reach));
+            max = Vector2.Max(max, o.Centre + new Vector2(reach));
+        }
+        int i0 = Math.Max(0, (int)((min.X - Origin.X) / Spacing)), i1 = Math.Min(CountX - 1, (int)MathF.Ceiling((max.X - Origin.X) / Spacing));
+        int j0 = Math.Max(0, (int)((min.Y - Origin.Y) / Spacing)), j1 = Math.Min(CountZ - 1, (int)MathF.Ceiling((max.Y - Origin.Y) / Spacing));
+        for (int j = j0; j <= j1; j++)
+            for (int i = i0; i <= i1; i++)
             {
                 float x = Origin.X + i * Spacing, z = Origin.Y + j * Spacing;
                 float cap = float.PositiveInfinity;
