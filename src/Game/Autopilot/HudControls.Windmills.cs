@@ -94,7 +94,8 @@ public sealed partial class HudControls
         {
             if (Train?.GetComponent<RailVehicle>() is not { } vehicle) return 80f;
             float last = 0f;
-            foreach (var part in vehicle.Parts) last = MathF.Max(last, part.Offset);
+            var parts = vehicle.Parts;
+            for (int i = 0; i < parts.Count; i++) last = MathF.Max(last, parts[i].Offset);
             // The last part listed is a carriage's front; a carriage is at most this long.
             return last + CarriageLength;
         }
