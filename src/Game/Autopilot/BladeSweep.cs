@@ -5,7 +5,8 @@ namespace TrainGame.Game.Autopilot;
 /// <summary>
 /// A windmill's sails as a driver sees them from the cab: where each sail stands now, which way
 /// and how fast they turn, and so when one will be down over the line ahead. Points are sampled
-/// over each sail's solid part and turned forward in time about the hub.
+/// over each sail's solid part and turned forward in time about the hub. The points are the
+/// watcher's, refilled at its next look.
 /// </summary>
 public sealed class BladeSweep(Vector3 hub, Vector3 axis, IReadOnlyList<Vector3> sailPoints, float radiansPerSecond, Vector3 lineAt, Vector3 lineForward, float distance)
 {
@@ -36,9 +37,11 @@ public sealed class BladeSweep(Vector3 hub, Vector3 axis, IReadOnlyList<Vector3>
     bool OverLineTurnedBy(float radians)
     {
         var turn = Quaternion.CreateFromAxisAngle(axis, radians);
-        foreach (var point in sailPoints)
+        // An index loop: a look ahead asks this hundreds of times, and foreach over the interface
+        // would box an enumerator each time.
+        for (int i = 0; i < sailPoints.Count; i++)
         {
-            var offset = hub + Vector3.Transform(point, turn) - lineAt;
+            var offset = hub + Vector3.Transform(sailPoints[i], turn) - lineAt;
             float along = Vector3.Dot(offset, lineForward);
             var across = offset - lineForward * along;
             float height = across.Y;

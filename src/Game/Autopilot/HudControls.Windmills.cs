@@ -18,6 +18,7 @@ public sealed partial class HudControls
     List<Damage>? windmills;
     readonly Dictionary<Damage, Glance> glances = [];
     readonly Dictionary<Damage, bool> reaches = [];
+    readonly Dictionary<Damage, List<Vector3>> sailPoints = [];
 
     /// <summary>Where the first sail pointed at a glance, when, and the rate seen since the glance before.</summary>
     readonly record struct Glance(Vector3 Up, float Clock, float? Rate);
@@ -38,7 +39,7 @@ public sealed partial class HudControls
             across.Y = 0f;
             if (along < -TrainLength || along > ahead || across.Length() > SailReach) continue;
             if (Watch(blades, clock) is not { } rate) continue;
-            var sweep = new BladeSweep(hub, blades.Transform.Forward, SailPoints(blades.SceneObject, hub), rate, at, forward, along);
+            var sweep = new BladeSweep(hub, blades.Transform.Forward, SailPoints(blades, hub), rate, at, forward, along);
             // Four sails, a quarter turn apart: a quarter turn shows all they sweep.
             if (!reaches.TryGetValue(blades, out bool reach)) reaches[blades] = reach = sweep.ReachesLine();
             if (reach && (nearest is null || along < nearest.Distance)) nearest = sweep;
@@ -71,10 +72,13 @@ public sealed partial class HudControls
         return null;
     }
 
-    static List<Vector3> SailPoints(SceneObject blades, Vector3 hub)
+    /// <summary>The sails' sample points about the hub now, in a list kept per windmill so a
+    /// look allocates nothing.</summary>
+    List<Vector3> SailPoints(Damage windmill, Vector3 hub)
     {
-        var points = new List<Vector3>();
-        foreach (var child in blades.Transform.Children)
+        if (!sailPoints.TryGetValue(windmill, out var points)) sailPoints[windmill] = points = new List<Vector3>(4 * Across * Along);
+        points.Clear();
+        foreach (var child in windmill.Transform.Children)
         {
             if (child.SceneObject.GetComponent<BoxCollider>() is not { } box) continue;
             var toWorld = child.LocalToWorld;
