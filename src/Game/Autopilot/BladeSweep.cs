@@ -6,10 +6,14 @@ namespace TrainGame.Game.Autopilot;
 /// A windmill's sails as a driver sees them from the cab: where each sail stands now, which way
 /// and how fast they turn, and so when one will be down over the line ahead. Points are sampled
 /// over each sail's solid part and turned forward in time about the hub. The points are the
-/// watcher's, refilled at its next look.
+/// watcher's, and the watcher keeps one sweep per windmill and sets it anew at each look, so a
+/// look allocates nothing.
 /// </summary>
-public sealed class BladeSweep(Vector3 hub, Vector3 axis, IReadOnlyList<Vector3> sailPoints, float radiansPerSecond, Vector3 lineAt, Vector3 lineForward, float distance)
+public sealed class BladeSweep(IReadOnlyList<Vector3> sailPoints)
 {
+    Vector3 hub, axis, lineAt, lineForward;
+    float radiansPerSecond;
+
     /// <summary>Half the widest carriage and a margin, in scene units.</summary>
     const float HalfWidth = 1.75f;
 
@@ -20,7 +24,14 @@ public sealed class BladeSweep(Vector3 hub, Vector3 axis, IReadOnlyList<Vector3>
     const float Step = 0.05f;
 
     /// <summary>From the locomotive's front to the plane the sails turn in, along the line, in scene units.</summary>
-    public float Distance { get; } = distance;
+    public float Distance { get; private set; }
+
+    /// <summary>The sails as seen now, the train at <paramref name="lineAt"/> heading <paramref name="lineForward"/>.</summary>
+    public BladeSweep Seen(Vector3 hub, Vector3 axis, float radiansPerSecond, Vector3 lineAt, Vector3 lineForward, float distance)
+    {
+        (this.hub, this.axis, this.radiansPerSecond, this.lineAt, this.lineForward, Distance) = (hub, axis, radiansPerSecond, lineAt, lineForward, distance);
+        return this;
+    }
 
     /// <summary>A sail is over the line, where the train passes, <paramref name="seconds"/> from now.</summary>
     public bool OverLine(float seconds) => OverLineTurnedBy(radiansPerSecond * seconds);

@@ -18,7 +18,7 @@ public sealed partial class HudControls
     List<Damage>? windmills;
     readonly Dictionary<Damage, Glance> glances = [];
     readonly Dictionary<Damage, bool> reaches = [];
-    readonly Dictionary<Damage, List<Vector3>> sailPoints = [];
+    readonly Dictionary<Damage, (List<Vector3> Points, BladeSweep Sweep)> sweeps = [];
 
     /// <summary>Where the first sail pointed at a glance, when, and the rate seen since the glance before.</summary>
     readonly record struct Glance(Vector3 Up, float Clock, float? Rate);
@@ -39,7 +39,7 @@ public sealed partial class HudControls
             across.Y = 0f;
             if (along < -TrainLength || along > ahead || across.Length() > SailReach) continue;
             if (Watch(blades, clock) is not { } rate) continue;
-            var sweep = new BladeSweep(hub, blades.Transform.Forward, SailPoints(blades, hub), rate, at, forward, along);
+            var sweep = SweepOf(blades, hub).Seen(hub, blades.Transform.Forward, rate, at, forward, along);
             // Four sails, a quarter turn apart: a quarter turn shows all they sweep.
             if (!reaches.TryGetValue(blades, out bool reach)) reaches[blades] = reach = sweep.ReachesLine();
             if (reach && (nearest is null || along < nearest.Distance)) nearest = sweep;
@@ -72,11 +72,16 @@ public sealed partial class HudControls
         return null;
     }
 
-    /// <summary>The sails' sample points about the hub now, in a list kept per windmill so a
-    /// look allocates nothing.</summary>
-    List<Vector3> SailPoints(Damage windmill, Vector3 hub)
+    /// <summary>The windmill's sweep with its sails' sample points about the hub now, both kept
+    /// per windmill so a look allocates nothing.</summary>
+    BladeSweep SweepOf(Damage windmill, Vector3 hub)
     {
-        if (!sailPoints.TryGetValue(windmill, out var points)) sailPoints[windmill] = points = new List<Vector3>(4 * Across * Along);
+        if (!sweeps.TryGetValue(windmill, out var kept))
+        {
+            var list = new List<Vector3>(4 * Across * Along);
+            sweeps[windmill] = kept = (list, new BladeSweep(list));
+        }
+        var points = kept.Points;
         points.Clear();
         foreach (var child in windmill.Transform.Children)
         {
@@ -89,7 +94,7 @@ public sealed partial class HudControls
                     points.Add(Vector3.Transform(local, toWorld) - hub);
                 }
         }
-        return points;
+        return kept.Sweep;
     }
 
     public float TrainLength
