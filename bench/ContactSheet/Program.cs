@@ -4,8 +4,8 @@ using TrainGame.Bench.ContactSheet;
 using TrainGame.Engine.Desktop.Windowing;
 using TrainGame.Engine.Diagnostics;
 
-// Renders every level at its start, half-way along its route and at its end station, and every
-// menu scene, into one labelled contact sheet PNG. Frames are a fixed 1/60 s, the random stream
+// Renders every level at its start, half-way along its route (in the chase view and the low
+// three-quarter view) and at its end station, every menu scene and the garage's nine locomotives, into one labelled contact sheet PNG. Frames are a fixed 1/60 s, the random stream
 // and the local clock are fixed, and the autopilot drives, so two runs of one commit give the
 // same sheet and two commits can be compared side by side.
 // Run under a screen: xvfb-run -a dotnet run -c Release --project bench/ContactSheet -- --out sheet.png
@@ -35,6 +35,7 @@ if (options.Menus)
     var shots = MenuShots.Take(photographer, log);
     sheet.AddRow(shots);
     Console.WriteLine($"menus: {string.Join(", ", shots.Select(s => s.Label))}");
+    sheet.AddRow(MenuShots.Garage(photographer, log));
 }
 var full = Path.GetFullPath(options.Out);
 bool saved = sheet.Save(full);

@@ -5,7 +5,7 @@ namespace TrainGame.Bench.ContactSheet;
 /// <summary>Tiles in rows under their captions, on a dark ground; saved as one PNG.</summary>
 sealed class Sheet
 {
-    const int Columns = 6, Gap = 4, Caption = 22, FontSize = 20;
+    const int Columns = 8, Gap = 4, Caption = 22, FontSize = 20;
     static readonly Color Ground = new(24, 26, 30, 255);
     static readonly Color Ink = new(235, 235, 235, 255);
 

@@ -3,6 +3,7 @@ using TrainGame.Engine.Platform;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Game;
+using TrainGame.Game.State;
 
 namespace TrainGame.Bench.ContactSheet;
 
@@ -15,10 +16,12 @@ sealed class SheetWorld : IDisposable
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "contactsheet-" + Guid.NewGuid().ToString("N"));
 
-    public SheetWorld(string scene, Log log)
+    /// <summary>Opens <paramref name="scene"/> with locomotive <paramref name="locomotive"/> chosen.</summary>
+    public SheetWorld(string scene, Log log, int locomotive = 0)
     {
         var platform = new PlatformServices { Clock = new ManualClock(new DateTime(2026, 6, 21, 12, 0, 0).Ticks) };
         World = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(folder), log) { Autopilot = true, Platform = platform });
+        GameEnums.i_CurrentTrainSelected = locomotive;
         World.Scenes.LoadImmediately(scene);
     }
 

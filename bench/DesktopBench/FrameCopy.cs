@@ -15,14 +15,25 @@ namespace TrainGame.Bench.Desktop;
 /// </summary>
 sealed class FrameCopy
 {
-    public readonly record struct Draw(Raylib_cs.Mesh Gpu, Matrix4x4 RaylibWorld, Material Material, bool Mirrored);
+    public readonly record struct Draw(Raylib_cs.Mesh Gpu, Matrix4x4 RaylibWorld, Material Material, bool Mirrored, BoundingSphere Bounds);
 
-    FrameCopy(RenderFrame lights, Draw[] draws, UiDrawCommand[] ui)
+    FrameCopy(RenderFrame lights, Draw[] draws, int opaqueDraws, StaticBatch[] statics, UiDrawCommand[] ui, float viewDistance)
     {
         Lights = lights;
         Draws = draws;
+        OpaqueDraws = opaqueDraws;
+        Statics = statics;
         Ui = ui;
+        ViewDistance = viewDistance;
     }
+
+    /// <summary>The merged chunks the renderer drew, in its order.</summary>
+    public StaticBatch[] Statics { get; }
+
+    /// <summary>How many of <see cref="Draws"/> come before the sky.</summary>
+    public int OpaqueDraws { get; }
+
+    public float ViewDistance { get; }
 
     /// <summary>Camera, sky, fog, ambient, sun, point lights and particles of the frame.</summary>
     public RenderFrame Lights { get; }
@@ -30,7 +41,7 @@ sealed class FrameCopy
     public Draw[] Draws { get; }
     public UiDrawCommand[] Ui { get; }
 
-    public static FrameCopy Of(RenderFrame frame, float aspect, GpuMeshes gpu)
+    public static FrameCopy Of(RenderFrame frame, float aspect, GpuMeshes gpu, RaylibRenderer renderer)
     {
         var lights = new RenderFrame
         {
@@ -40,22 +51,22 @@ sealed class FrameCopy
         lights.PointLights.AddRange(frame.PointLights);
         lights.Particles.AddRange(frame.Particles);
         var view = new ViewSetup(frame.Camera, frame.CameraShake, aspect);
-        float far = RaylibRenderer.VisibleDistance(view.Far, frame.Fog);
+        float far = MathF.Min(RaylibRenderer.VisibleDistance(view.Far, frame.Fog), renderer.Quality.ViewDistance);
         var opaque = new List<Draw>();
         var transparent = new List<(float Depth, Draw Draw)>();
         foreach (var d in frame.Dynamic)
         {
-            if (!Visible(d, view, far, out float depth) || !gpu.TryGet(d.Mesh, out var mesh)) continue;
-            var draw = new Draw(mesh, Matrix4x4.Transpose(d.World), d.Material, d.World.GetDeterminant() < 0);
+            if (!Visible(d, view, MathF.Min(far, d.CullDistance * renderer.Quality.DetailScale), out float depth, out var bounds) || !gpu.TryGet(d.Mesh, out var mesh)) continue;
+            var draw = new Draw(mesh, Matrix4x4.Transpose(d.World), d.Material, d.World.GetDeterminant() < 0, bounds);
             if (d.Material.Color.A < 1f) transparent.Add((depth, draw));
             else opaque.Add(draw);
         }
         transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        return new FrameCopy(lights, [.. opaque, .. transparent.Select(t => t.Draw)], [.. frame.Ui]);
+        return new FrameCopy(lights, [.. opaque, .. transparent.Select(t => t.Draw)], opaque.Count, [.. renderer.DrawnStatics], [.. frame.Ui], renderer.Quality.ViewDistance);
     }
 
     /// <summary>The renderer's bounding-sphere test.</summary>
-    static bool Visible(in MeshDraw draw, in ViewSetup view, float far, out float depth)
+    static bool Visible(in MeshDraw draw, in ViewSetup view, float far, out float depth, out BoundingSphere bounds)
     {
         var w = draw.World;
         var center = Vector3.Transform((draw.Mesh.BoundsMin + draw.Mesh.BoundsMax) * 0.5f, w);
@@ -63,6 +74,7 @@ sealed class FrameCopy
             MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), new Vector3(w.M31, w.M32, w.M33).Length()));
         float radius = (draw.Mesh.BoundsMax - draw.Mesh.BoundsMin).Length() * 0.5f * scale;
         depth = Vector3.Dot(center - view.Position, view.Forward);
+        bounds = new BoundingSphere(center, radius);
         return view.SphereVisible(center, radius, far);
     }
 

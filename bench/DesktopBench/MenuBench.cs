@@ -12,9 +12,9 @@ namespace TrainGame.Bench.Desktop;
 
 /// <summary>
 /// A menu scene drawn through the engine as the program draws it (world frame, scene and UI
-/// collectors, renderer, UI painter), then the same frames drawn by a bare raylib loop: the
-/// scene's merged static meshes, the dynamic meshes the engine drew with their matrices, the
-/// sky and particles, and the same UI commands through the UI painter (its icons are drawn by
+/// collectors, renderer, UI painter), then the same frames drawn by a bare raylib loop
+/// (<see cref="BareFrame"/>): the merged static chunks and the dynamic meshes the engine drew
+/// with their matrices, the sky and particles, and the same UI commands through the UI painter (its icons are drawn by
 /// code, so there is no barer way to paint them). The bare loop does no simulation, collection,
 /// culling or sorting: that is what the ratio weighs. The two loops take turns frame by frame
 /// (the bare loop draws frame i just after the engine did), so other work on the machine weighs
@@ -35,10 +35,6 @@ static class MenuBench
         var collector = new SceneCollector(world, () => Camera.Main(world)?.ToView());
         var ui = new UiCollector(painter.Measurer);
         using var gpu = new FrameCopy.GpuMeshes();
-        var lit = renderer.Shader;
-        var merged = renderer.StaticBatches;
-        using var sky = new SkyPainter();
-        using var particles = new ParticlePainter();
         FrameCopy copy = null!;
         int bareDraws = 0;
         var allocated = new long[measured];
@@ -51,37 +47,7 @@ static class MenuBench
             renderer.Draw(frame, w, h);
             painter.Paint(frame.Ui);
             if (i >= warmup) allocated[i - warmup] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }, _ => copy = FrameCopy.Of(frame, aspect, gpu), _ =>
-        {
-            var f = copy.Lights;
-            var view = new ViewSetup(f.Camera, f.CameraShake, aspect);
-            int draws = merged.Count + copy.Draws.Length;
-            Raylib.ClearBackground(f.ClearColor.WithAlpha(1f).ToRaylib());
-            if (f.Sky.Enabled) { sky.Paint(f.Sky, f.SkyDetail, view, w, h); draws++; }
-            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, view.FieldOfView, CameraProjection.Perspective));
-            Rlgl.SetMatrixProjection(view.RaylibProjection);
-            Rlgl.SetMatrixModelView(view.RaylibView);
-            Rlgl.SetCullFace(0);
-            lit.SetFrame(f, view);
-            foreach (var batch in merged)
-            {
-                lit.Use(batch.Material);
-                Raylib.DrawMesh(batch.Gpu, lit.Material, Matrix4x4.Identity);
-            }
-            foreach (var d in copy.Draws)
-            {
-                lit.Use(d.Material);
-                if (d.Mirrored) Rlgl.SetCullFace(1);
-                Raylib.DrawMesh(d.Gpu, lit.Material, d.RaylibWorld);
-                if (d.Mirrored) Rlgl.SetCullFace(0);
-            }
-            draws += particles.Paint(f.Particles, view, RaylibRenderer.VisibleDistance(view.Far, f.Fog));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetCullFace(1);
-            Raylib.EndMode3D();
-            painter.Paint(copy.Ui);
-            bareDraws = draws;
-        });
+        }, _ => copy = FrameCopy.Of(frame, aspect, gpu, renderer), _ => bareDraws = BareFrame.Draw(copy, renderer, painter, w, h));
         Array.Sort(allocated);
         return new Result(scene, engine, bare, renderer.LastFrame, bareDraws, copy.Ui.Length, allocated[measured / 2]);
     }

@@ -13,6 +13,7 @@ using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Settings;
 using TrainGame.Game.State;
 using TrainGame.Reporting;
 
@@ -23,12 +24,19 @@ using TrainGame.Reporting;
 // frame and read its peak memory; last, each menu scene through the engine and, in turn with
 // it, by a bare loop (MenuBench).
 // Run under a screen: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DesktopBench
-// (add -- --menus for the menu scenes alone).
+// (add -- --menus for the menu scenes alone, or -- --level [NAME...] for levels, Level1, Level10
+// and Level20 by default, each at main's settings and at the software preset).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 const int Props = 5000, Warmup = 60, Measured = 600, UnmergedMeasured = 60;
 if (args.Contains("--menus"))
 {
     MenuScenes();
+    return;
+}
+if (args.Contains("--level"))
+{
+    var levels = args.SkipWhile(a => a != "--level").Skip(1).TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+    Levels(levels.Length > 0 ? levels : ["Level1", "Level10", "Level20"]);
     return;
 }
 
@@ -75,7 +83,7 @@ using (var painter = new RaylibUiPainter(log))
         Rlgl.SetMatrixProjection(view.RaylibProjection);
         Rlgl.SetMatrixModelView(view.RaylibView);
         Rlgl.SetCullFace(0);
-        lit.SetFrame(frame, view);
+        lit.SetFrame(frame, view, default);
         foreach (var batch in renderer.StaticBatches)
         {
             lit.Use(batch.Material);
@@ -142,6 +150,35 @@ static void MenuScenes()
             $"{r.Bare.Fps,10:0.0}{r.Bare.P50,8:0.00}{r.Bare.P99,8:0.00}{r.BareDraws,7}{r.UiCommands,6}{r.Engine.Fps / r.Bare.Fps,8:0.000}");
     foreach (var r in results)
         Console.WriteLine($"{r.Scene}: engine frame allocates {r.BytesPerFrame} B (median of the measured frames)");
+}
+
+static void Levels(string[] levels)
+{
+    const int LevelWarmup = 60, LevelMeasured = 240;
+    var log = new Log { MinimumLevel = LogLevel.Warning };
+    log.AddSink(Log.ConsoleSink);
+    // What the game drew before the quality settings: 4x multisampling to the full distance, and
+    // no shadow map (the low detail's soft patches are the nearest to none).
+    var before = QualitySettings.Full with { Detail = DetailLevel.Low };
+    (string Name, QualitySettings Quality)[] settings = [("main's settings", before), ("software preset", QualitySettings.Software)];
+    var results = new List<LevelBench.Result>();
+    using (var window = DesktopWindow.Open(new WindowOptions(1280, 720, VSync: false, AntiAliasingSamples: 0), log))
+    using (var renderer = new RaylibRenderer(log))
+    using (var painter = new RaylibUiPainter(log))
+    {
+        Console.WriteLine($"GL renderer: {window.RendererName}");
+        foreach (var level in levels)
+            foreach (var (name, quality) in settings)
+                results.Add(LevelBench.Measure(level, name, quality, window, renderer, painter, LevelWarmup, LevelMeasured, log));
+    }
+    // Peak memory of the program itself, one fresh process a level at the software preset.
+    var peaks = levels.ToDictionary(l => l, l => ProgramStartup.Measure(frames: 400, "--scene", l, "--autopilot").PeakMb);
+
+    Console.WriteLine($"levels under the autopilot, 1280x720, {LevelMeasured} frames after {LevelWarmup} warm-up; engine and bare loop in turn frame by frame");
+    Console.WriteLine($"{"",-10}{"setting",-17}{"p50 ms",8}{"p99 ms",8}{"bare p50",9}{"bare p99",9}{"ratio",7}{"triangles",11}{"draws",7}{"peak MiB",10}");
+    foreach (var r in results)
+        Console.WriteLine($"{r.Level,-10}{r.Setting,-17}{r.Engine.P50,8:0.0}{r.Engine.P99,8:0.0}{r.Bare.P50,9:0.0}{r.Bare.P99,9:0.0}" +
+            $"{r.Engine.Fps / r.Bare.Fps,7:0.000}{r.Triangles,11:0}{r.DrawCalls,7:0}{(r.Setting == settings[1].Name ? peaks[r.Level].ToString("0.0") : ""),10}");
 }
 
 static double Median(IEnumerable<double> values)

@@ -7,7 +7,7 @@ namespace TrainGame.Bench.Desktop;
 /// start-up time and peak memory from its report.</summary>
 static class ProgramStartup
 {
-    public static (double StartupMs, double PeakMb, double WallMs) Measure(int frames)
+    public static (double StartupMs, double PeakMb, double WallMs) Measure(int frames, params string[] extra)
     {
         var folder = Path.Combine(Path.GetTempPath(), "desktopbench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -17,6 +17,7 @@ static class ProgramStartup
             var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "TrainGame.dll"), "--frames", frames.ToString(), "--report", report, "--data-dir", Path.Combine(folder, "data") })
                 info.ArgumentList.Add(a);
+            foreach (var a in extra) info.ArgumentList.Add(a);
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(info)!;
             _ = process.StandardOutput.ReadToEndAsync();

@@ -52,14 +52,37 @@ static class LitShaderSource
         uniform vec4 fogColor;
         uniform float fogStart;
         uniform float fogDensity;
+        uniform vec3 hazeColor;
+        uniform vec2 haze;
+        uniform sampler2D shadowMap;
+        uniform mat4 shadowMatrix;
+        uniform float shadowStrength;
         out vec4 finalColor;
+
+        // How much of the sun reaches this point: 1 in the open, down to 1 - shadowStrength
+        // under a caster; nine taps a texel apart soften the edge.
+        float sunlight(vec3 n)
+        {
+            if (shadowStrength <= 0.0) return 1.0;
+            vec4 p = shadowMatrix * vec4(fragPosition + n * 0.25, 1.0);
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+            float lit = 0.0;
+            for (int k = 0; k < 9; k++)
+            {
+                vec2 offset = vec2(float(k % 3) - 1.0, float(k / 3) - 1.0) * texel;
+                lit += p.z - 0.0015 <= texture(shadowMap, p.xy + offset).r ? 1.0 : 0.0;
+            }
+            return 1.0 - shadowStrength * (1.0 - lit / 9.0);
+        }
+
         void main()
         {
             vec4 base = fragColor * colDiffuse;
             if (emission.a > 0.5) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             vec3 light = ambient * (0.85 + 0.15 * n.y);
-            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            light += sunColor * (max(dot(n, -sunDirection), 0.0) * sunlight(n));
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i] - fragPosition;
@@ -70,11 +93,13 @@ static class LitShaderSource
                 light += pointColor[i] * (fade * fade * beam) * max(dot(n, l), 0.0);
             }
             vec3 color = base.rgb * light + emission.rgb;
+            float distance = length(fragPosition - viewPos);
             if (fogColor.a > 0.5)
             {
-                float beyond = max(length(fragPosition - viewPos) - fogStart, 0.0);
+                float beyond = max(distance - fogStart, 0.0);
                 color = mix(color, fogColor.rgb, 1.0 - exp(-fogDensity * beyond));
             }
+            if (haze.y > 0.0) color = mix(color, hazeColor, smoothstep(haze.x, haze.y, distance));
             finalColor = vec4(color, base.a);
         }
         """;

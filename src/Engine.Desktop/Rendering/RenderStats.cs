@@ -8,4 +8,5 @@ namespace TrainGame.Engine.Desktop.Rendering;
 /// <param name="DynamicDrawn">Dynamic draws drawn.</param>
 /// <param name="DynamicCulled">Dynamic draws culled by distance or view.</param>
 /// <param name="Particles">Particles drawn.</param>
-public readonly record struct RenderStats(int DrawCalls, int StaticDrawn, int StaticChunks, int DynamicDrawn, int DynamicCulled, int Particles);
+/// <param name="Triangles">Triangles of the meshes drawn (sky and particles left out).</param>
+public readonly record struct RenderStats(int DrawCalls, int StaticDrawn, int StaticChunks, int DynamicDrawn, int DynamicCulled, int Particles, int Triangles = 0);

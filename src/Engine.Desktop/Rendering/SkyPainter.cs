@@ -6,18 +6,20 @@ using EColor = TrainGame.Engine.Rendering.Color;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky behind the scene: a full-screen rectangle whose shader turns each pixel into a
+/// Paints the sky behind the scene: a full-screen quad whose shader turns each pixel into a
 /// view ray and blends horizon into zenith by the ray's height, so the horizon stays level
 /// whatever the camera's pitch and roll; over it the sun or moon disc with its glow, clouds and
-/// stars. Exposure scales the brightness. Without the shader a plain vertical gradient stands in.
+/// stars. Exposure scales the brightness. Drawn after the opaque scene with the depth test on, it
+/// fills only the pixels left. Without the shader a plain vertical gradient stands in first.
 /// </summary>
 sealed class SkyPainter : IDisposable
 {
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        // A full-screen quad given in clip space, just in front of the far plane: drawn after the
+        // opaque scene with the depth test on, it fills only the pixels nothing else covered.
+        void main() { gl_Position = vec4(vertexPosition.xy, 0.999999, 1.0); }
         """;
 
     // Clouds are value noise on a plane above the viewer, seen along the pixel's ray; stars are
@@ -103,17 +105,25 @@ sealed class SkyPainter : IDisposable
         stars = Raylib.GetShaderLocation(shader, "stars");
     }
 
-    /// <summary>Fills the screen with the sky; call before the 3D pass.</summary>
-    public void Paint(SkyState sky, SkyDetail detail, in ViewSetup view, int width, int height)
+    /// <summary>True when the sky can be drawn behind the finished opaque scene; otherwise
+    /// <see cref="PaintFlat"/> fills the screen before it.</summary>
+    public bool CanPaintBehind => valid;
+
+    /// <summary>Without the shader: a plain vertical gradient over the screen, before the 3D pass.</summary>
+    public static void PaintFlat(SkyState sky, int width, int height)
+    {
+        float exposure = Math.Max(sky.Exposure, 0f);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Opaque(sky.Zenith * exposure), Opaque(sky.Horizon * exposure));
+    }
+
+    /// <summary>Fills the pixels the opaque scene left with the sky; call inside the 3D pass
+    /// after the opaque draws. Depth is tested but not written, so transparent draws after it
+    /// blend over the sky.</summary>
+    public void PaintBehind(SkyState sky, SkyDetail detail, in ViewSetup view)
     {
         float exposure = Math.Max(sky.Exposure, 0f);
         var top = sky.Zenith * exposure;
         var bottom = sky.Horizon * exposure;
-        if (!valid)
-        {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, Opaque(top), Opaque(bottom));
-            return;
-        }
         Raylib.SetShaderValue(shader, zenith, Rgb(top), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizon, Rgb(bottom), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, camRight, view.Right, ShaderUniformDataType.Vec3);
@@ -128,9 +138,20 @@ sealed class SkyPainter : IDisposable
         Raylib.SetShaderValue(shader, cloudCover, Math.Clamp(detail.CloudCover, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, cloudColor, Rgb(detail.CloudColor * exposure), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, stars, Math.Clamp(detail.Stars, 0f, 1f), ShaderUniformDataType.Float);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1, -1, 0);
+        Rlgl.Vertex3f(1, -1, 0);
+        Rlgl.Vertex3f(1, 1, 0);
+        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     static Vector3 Rgb(EColor c) => new(Math.Min(c.R, 1f), Math.Min(c.G, 1f), Math.Min(c.B, 1f));

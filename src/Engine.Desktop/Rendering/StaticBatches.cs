@@ -7,7 +7,8 @@ using EMaterial = TrainGame.Engine.Rendering.Material;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>One uploaded merged chunk with the sphere that culls it.</summary>
-readonly record struct StaticBatch(EMaterial Material, Raylib_cs.Mesh Gpu, Vector3 Center, float Radius, float CullDistance);
+readonly record struct StaticBatch(EMaterial Material, Raylib_cs.Mesh Gpu, Vector3 Center, float Radius, float CullDistance, DetailBand? Band = null,
+    ShadowRole Shadow = ShadowRole.None);
 
 /// <summary>
 /// The GPU side of merged static scenery. Rebuilt only when the frame's static version changes;
@@ -28,7 +29,7 @@ sealed class StaticBatches : IDisposable
         {
             var g = chunk.Geometry;
             var center = (g.BoundsMin + g.BoundsMax) * 0.5f;
-            batches.Add(new StaticBatch(chunk.Material, MeshUpload.Upload(g), center, Vector3.Distance(center, g.BoundsMax), chunk.CullDistance));
+            batches.Add(new StaticBatch(chunk.Material, MeshUpload.Upload(g), center, Vector3.Distance(center, g.BoundsMax), chunk.CullDistance, chunk.Band, chunk.Shadow));
         }
         builtVersion = frame.StaticVersion;
     }

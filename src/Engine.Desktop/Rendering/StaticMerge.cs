@@ -5,12 +5,13 @@ namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>One merged piece of static scenery: the geometry of many draws that share a
 /// material and a ground cell, already in world space.</summary>
-sealed record MergedChunk(Material Material, GeometryBuffer Geometry, float CullDistance = float.PositiveInfinity);
+sealed record MergedChunk(Material Material, GeometryBuffer Geometry, float CullDistance = float.PositiveInfinity, DetailBand? Band = null,
+    ShadowRole Shadow = ShadowRole.None);
 
 /// <summary>
 /// Merges static draws by material and by a square ground cell, so a scene of thousands of
 /// props becomes a few hundred draw calls, and whole cells far from the camera can be culled.
-/// Draws with different cull distances never share a chunk, and neither do draws bigger than a
+/// Draws with different cull distances, detail bands or shadow roles never share a chunk, and neither do draws bigger than a
 /// cell and the small ones of their cell: one huge mesh would otherwise keep the small ones in
 /// sight from anywhere.
 /// </summary>
@@ -25,9 +26,9 @@ static class StaticMerge
     /// grown by doubling would leave as much again behind as garbage at the moment memory peaks.</summary>
     public static List<MergedChunk> Merge(IReadOnlyList<MeshDraw> draws, float cellSize = DefaultCellSize)
     {
-        var plans = new List<(Material Material, float CullDistance, int Vertices, int Indices)>();
+        var plans = new List<(Material Material, float CullDistance, DetailBand? Band, ShadowRole Shadow, int Vertices, int Indices)>();
         var placements = new List<(int Chunk, MeshDraw Draw, int First, int Count)>();
-        var open = new Dictionary<(Material, int, int, float, bool), int>();
+        var open = new Dictionary<(Material, int, int, float, bool, DetailBand?, ShadowRole), int>();
         foreach (var draw in draws)
         {
             var mesh = draw.Mesh;
@@ -38,7 +39,7 @@ static class StaticMerge
             float sizeX = MathF.Abs(w.M11) * size.X + MathF.Abs(w.M21) * size.Y + MathF.Abs(w.M31) * size.Z;
             float sizeZ = MathF.Abs(w.M13) * size.X + MathF.Abs(w.M23) * size.Y + MathF.Abs(w.M33) * size.Z;
             bool oversized = MathF.Max(sizeX, sizeZ) > cellSize;
-            var key = (draw.Material, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize), draw.CullDistance, oversized);
+            var key = (draw.Material, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize), draw.CullDistance, oversized, draw.Band, draw.Shadow);
             if (mesh.Positions.Length <= GeometryBuffer.MaxVertices)
             {
                 placements.Add((Target(key, mesh.Positions.Length, mesh.Indices.Length), draw, 0, -1));
@@ -52,7 +53,7 @@ static class StaticMerge
             }
         }
 
-        var chunks = plans.Select(p => new MergedChunk(p.Material, new GeometryBuffer(p.Vertices, p.Indices), p.CullDistance)).ToList();
+        var chunks = plans.Select(p => new MergedChunk(p.Material, new GeometryBuffer(p.Vertices, p.Indices), p.CullDistance, p.Band, p.Shadow)).ToList();
         foreach (var (chunk, draw, first, count) in placements)
         {
             var geometry = chunks[chunk].Geometry;
@@ -61,12 +62,12 @@ static class StaticMerge
         }
         return chunks;
 
-        int Target((Material, int, int, float, bool) key, int vertices, int indices)
+        int Target((Material, int, int, float, bool, DetailBand?, ShadowRole) key, int vertices, int indices)
         {
             if (!open.TryGetValue(key, out int chunk) || plans[chunk].Vertices + vertices > GeometryBuffer.MaxVertices)
             {
                 chunk = plans.Count;
-                plans.Add((key.Item1, key.Item4, 0, 0));
+                plans.Add((key.Item1, key.Item4, key.Item6, key.Item7, 0, 0));
                 open[key] = chunk;
             }
             var plan = plans[chunk];

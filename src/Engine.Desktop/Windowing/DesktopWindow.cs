@@ -4,7 +4,8 @@ using TrainGame.Engine.Diagnostics;
 namespace TrainGame.Engine.Desktop.Windowing;
 
 /// <summary>
-/// The game's one window: opens it resizable (with vsync and 4× multisampling when asked), keeps
+/// The game's one window: opens it resizable (with vsync when asked; multisampling is drawn
+/// offscreen so it can change while the game runs), keeps
 /// ESC for the game rather than quitting, frames the drawing, clamps the frame time after the
 /// window was minimised, and saves a screenshot of a chosen frame.
 /// </summary>
@@ -17,7 +18,9 @@ public sealed class DesktopWindow : IDisposable
     public const float StallSeconds = 0.25f;
 
     readonly Log log;
+    readonly MultisampleTarget multisample = new();
     string? screenshotPath;
+    string? reportedProblem;
     bool wasMinimized, drawing;
 
     DesktopWindow(Log log) => this.log = log;
@@ -28,17 +31,28 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 240), options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
         Raylib.SetWindowMinSize(320, 240);
         if (options.Icon is { } icon) WindowIcon.Set(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
-        var window = new DesktopWindow(log);
+        var window = new DesktopWindow(log) { AntiAliasingSamples = options.AntiAliasingSamples };
         if (options.Fullscreen) window.ToggleFullscreen();
-        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open");
+        window.RendererName = GlFunctions.RendererName();
+        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open ({window.RendererName})");
         return window;
+    }
+
+    /// <summary>The GL renderer string: the driver's name for what draws ("llvmpipe (LLVM …)" for
+    /// the software rasteriser).</summary>
+    public string RendererName { get; private set; } = "";
+
+    /// <summary>Multisampling of the frames (0 or 1 off, 2, 4); takes effect from the next frame.</summary>
+    public int AntiAliasingSamples
+    {
+        get => multisample.Samples;
+        set => multisample.Samples = value;
     }
 
     /// <summary>Client width in pixels.</summary>
@@ -82,6 +96,9 @@ public sealed class DesktopWindow : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    /// <summary>Holds the loop to at most <paramref name="fps"/> frames a second; 0 lifts the cap.</summary>
+    public void SetTargetFps(int fps) => Raylib.SetTargetFPS(Math.Max(fps, 0));
+
     /// <summary>Saves the next finished frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
 
@@ -95,12 +112,19 @@ public sealed class DesktopWindow : IDisposable
         wasMinimized = minimized;
         Raylib.BeginDrawing();
         drawing = true;
+        multisample.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (multisample.Problem is { } problem && problem != reportedProblem)
+        {
+            reportedProblem = problem;
+            log.Warning($"anti-aliasing is off: {problem}");
+        }
         return Math.Max(dt, 0f);
     }
 
     /// <summary>Finishes the frame, taking a requested screenshot first from the drawn picture.</summary>
     public void EndFrame()
     {
+        multisample.End();
         if (screenshotPath is { } path)
         {
             screenshotPath = null;
@@ -116,11 +140,15 @@ public sealed class DesktopWindow : IDisposable
     /// was being drawn, if any. Presenting also lets the window system know the window is alive.</summary>
     public void ShowNow(Action paint)
     {
+        bool offscreen = multisample.Active;
+        if (offscreen) multisample.Suspend();
         if (!drawing) Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         paint();
         Raylib.EndDrawing();
-        if (drawing) Raylib.BeginDrawing();
+        if (!drawing) return;
+        Raylib.BeginDrawing();
+        if (offscreen) multisample.Resume();
     }
 
     void SaveScreen(string path)
@@ -139,5 +167,9 @@ public sealed class DesktopWindow : IDisposable
         else log.Error($"screenshot could not be saved to {full}");
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        multisample.Dispose();
+        Raylib.CloseWindow();
+    }
 }

@@ -13,6 +13,8 @@ public sealed class MeshRenderer : Component
     Material? material;
     bool isStatic;
     float cullDistance = float.PositiveInfinity;
+    DetailBand? band;
+    ShadowRole shadow;
 
     /// <summary>Transform version seen when the static set was last gathered; a change means a
     /// static object moved.</summary>
@@ -26,6 +28,14 @@ public sealed class MeshRenderer : Component
     /// <summary>Farthest distance from the camera, in scene units, at which this is drawn; beyond
     /// it small detail is left out (it would be smaller than a pixel). Unlimited by default.</summary>
     public float CullDistance { get => cullDistance; set { if (cullDistance == value) return; cullDistance = value; StaticContentChanged(); } }
+
+    /// <summary>For one level of a static mesh drawn in several: the ring of distances in which
+    /// this level shows. Null draws it at every distance.</summary>
+    public DetailBand? Band { get => band; set { if (band == value) return; band = value; StaticContentChanged(); } }
+
+    /// <summary>Whether this casts the sun's shadow, or is itself a soft stand-in shadow drawn
+    /// only where the backend draws no shadow map.</summary>
+    public ShadowRole Shadow { get => shadow; set { if (shadow == value) return; shadow = value; StaticContentChanged(); } }
 
     /// <summary>Never moves, so it may be merged with other static meshes.</summary>
     public bool IsStatic

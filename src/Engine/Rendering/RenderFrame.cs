@@ -112,7 +112,22 @@ public readonly record struct SpotCone(Vector3 Direction, float CosInner, float 
 /// <summary>One mesh drawn with a world matrix and a material.</summary>
 /// <param name="CullDistance">Farthest distance from the camera at which the draw is worth
 /// drawing: small detail that would shrink below a pixel is left out beyond it.</param>
-public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material, float CullDistance = float.PositiveInfinity);
+/// <param name="Band">For a static level of detail, the ring of distances it shows in.</param>
+/// <param name="Shadow">Whether it casts the sun's shadow or is a stand-in shadow.</param>
+public record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Material Material, float CullDistance = float.PositiveInfinity, DetailBand? Band = null,
+    ShadowRole Shadow = ShadowRole.None);
+
+/// <summary>A draw's part in the sun's shadows.</summary>
+public enum ShadowRole
+{
+    /// <summary>Receives shadows but casts none (the ground, rails, small detail).</summary>
+    None,
+    /// <summary>Casts the sun's shadow where the backend draws a shadow map.</summary>
+    Caster,
+    /// <summary>A soft dark patch on the ground under a thing: drawn only where there is no
+    /// shadow map, fading with the sun.</summary>
+    Blob,
+}
 
 /// <summary>One particle: a camera-facing square of <see cref="Size"/> scene units.</summary>
 public record struct ParticleDraw(Vector3 Position, float Size, Color Color);

@@ -91,7 +91,7 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
             if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
             var matrix = r.Transform.LocalToWorld;
             if (IsBeyondDrawDistance(mesh, matrix, eye, MathF.Min(DrawDistance, r.CullDistance))) continue;
-            frame.Dynamic.Add(new MeshDraw(mesh, matrix, material, r.CullDistance));
+            frame.Dynamic.Add(new MeshDraw(mesh, matrix, material, r.CullDistance, Shadow: r.Shadow));
         }
     }
 
@@ -129,7 +129,7 @@ public sealed class SceneCollector(World world, Func<CameraView?>? cameraView = 
         foreach (var r in ordered)
         {
             r.GatheredTransformVersion = r.Transform.Version;
-            if (r.Mesh is { } mesh && r.Material is { } material) frame.Static.Add(new MeshDraw(mesh, r.Transform.LocalToWorld, material, r.CullDistance));
+            if (r.Mesh is { } mesh && r.Material is { } material) frame.Static.Add(new MeshDraw(mesh, r.Transform.LocalToWorld, material, r.CullDistance, r.Band, r.Shadow));
         }
         lastFrame = frame;
         gatheredStaticVersion = registry.StaticVersion;

@@ -8,7 +8,7 @@ public enum SpeedUnit { Kmh, Mph }
 /// <summary>
 /// What a desktop player sets beyond the game's own sound switch: volumes, the window, the UI
 /// size, what happens when the window loses focus, the frame-rate readout, the controls, the speed
-/// unit and the colour of the signals' go aspect. Kept in settings.json beside the progress;
+/// unit, the colour of the signals' go aspect and the picture's quality. Kept in settings.json beside the progress;
 /// the desktop host applies the display and focus values, the settings store the volumes.
 /// </summary>
 public sealed record PlayerSettings
@@ -76,6 +76,9 @@ public sealed record PlayerSettings
     /// <summary>Signals show go in blue-green instead of green, for players who tell red from green badly.</summary>
     public bool BlueGreenSignals { get; init; }
 
+    /// <summary>Picture quality; null until the first start picks a preset for the machine.</summary>
+    public QualitySettings? Quality { get; init; }
+
     /// <summary>These settings with every value brought into its range; a value that is not a
     /// number takes its default, so a hand-edited file cannot break the game.</summary>
     public PlayerSettings Normalized() => this with
@@ -89,6 +92,7 @@ public sealed record PlayerSettings
         Controls = Controls ?? ControlBindings.Defaults,
         SpeedUnit = Enum.IsDefined(SpeedUnit) ? SpeedUnit : SpeedUnit.Kmh,
         UiScale = float.IsFinite(UiScale) ? Math.Clamp(UiScale, MinUiScale, MaxUiScale) : Defaults.UiScale,
+        Quality = Quality?.Normalized(),
     };
 
     static float Unit(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;

@@ -119,7 +119,7 @@ sealed class GameSession
     /// <summary>Persists the store and sums the run up. The visible texts are laid out on the
     /// screen the game itself saw (the window, or a replay's recorded one), so a replay reports
     /// them as its recording did whatever window it is shown in.</summary>
-    public RunReport Finish(int drawCalls)
+    public RunReport Finish(int drawCalls, string glRenderer)
     {
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
@@ -127,6 +127,8 @@ sealed class GameSession
         return new RunReport(World.Scenes.ActiveSceneName, Frames, Seed, World.Clock.Time, times.Percentile(0.5), times.Percentile(0.99),
             startupMs, ProcessMemory.PeakMb(), drawCalls, store.Snapshot(), ui.VisibleTexts(World, InputSystem.ScreenSizeOf(World)), loads)
         {
+            GlRenderer = glRenderer,
+            Quality = World.GetSystem<PlayerSettingsStore>()?.Current.Quality,
             SteadyFrameBytes = (long)allocations.Percentile(0.5),
             UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
                 : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,

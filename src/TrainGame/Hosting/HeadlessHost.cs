@@ -32,6 +32,6 @@ static class HeadlessHost
             session.Collect(Screen);
             session.Timed(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         }
-        return session.Finish(drawCalls: 0);
+        return session.Finish(drawCalls: 0, glRenderer: "");
     }
 }

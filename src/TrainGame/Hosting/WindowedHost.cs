@@ -31,7 +31,8 @@ static class WindowedHost
     {
         var options = setup.Options;
         var log = setup.Log;
-        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, GameVersion.WindowTitle, Icon: GameIcon.Draw(GameIcon.WindowSize)), log);
+        using var window = DesktopWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, GameVersion.WindowTitle,
+            AntiAliasingSamples: 0, Icon: GameIcon.Draw(GameIcon.WindowSize)), log);
         RaylibInput.LoadGamepadMappings(setup.Data.PathOf("gamecontrollerdb.txt"), log);
         using var renderer = new RaylibRenderer(log);
         using var painter = new RaylibUiPainter(log);
@@ -43,6 +44,7 @@ static class WindowedHost
             var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer, card.OnProgress);
             bool windowOnCommandLine = options.Fullscreen || options.WindowWidth != Program.ReferenceWidth || options.WindowHeight != Program.ReferenceHeight;
             var display = new DisplaySettings(window, PlayerSettingsStore.Of(session.World), windowOnCommandLine);
+            _ = new QualityApply(window, renderer, display.Store, log);
             var focus = new FocusPause(paused =>
             {
                 var settings = display.Store.Current;
@@ -72,7 +74,7 @@ static class WindowedHost
                 else session.Timed(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
             display.Store.Flush();
-            return session.Finish(renderer.LastFrame.DrawCalls);
+            return session.Finish(renderer.LastFrame.DrawCalls, window.RendererName);
         }
         finally
         {

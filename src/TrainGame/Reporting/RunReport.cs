@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
+using TrainGame.Game.Settings;
 using TrainGame.Game;
 
 namespace TrainGame.Reporting;
@@ -22,6 +23,13 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
     double PeakMemoryMb, int DrawCalls, IReadOnlyDictionary<string, PreferenceValue> Prefs, IReadOnlyList<VisibleText> Texts,
     IReadOnlyList<(string Scene, double Milliseconds)> SceneLoads)
 {
+    /// <summary>The GL renderer string of the window ("" headless).</summary>
+    public string GlRenderer { get; init; } = "";
+
+    /// <summary>The quality settings in force at the end (null while none was chosen, as headless
+    /// before any windowed start).</summary>
+    public QualitySettings? Quality { get; init; }
+
     /// <summary>Median bytes a frame allocated on the game's thread, leaving out the first frames.</summary>
     public long SteadyFrameBytes { get; init; }
 
@@ -50,6 +58,18 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
         w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
         w.WriteNumber("peakMemoryMb", Math.Round(PeakMemoryMb, 1));
         w.WriteNumber("drawCalls", DrawCalls);
+        w.WriteString("glRenderer", GlRenderer);
+        w.WritePropertyName("quality");
+        if (Quality is { } q)
+        {
+            w.WriteStartObject();
+            w.WriteString("antiAliasing", q.AntiAliasing.ToString());
+            w.WriteString("viewDistance", q.ViewDistance.ToString());
+            w.WriteString("detail", q.Detail.ToString());
+            w.WriteString("frameRateCap", q.FrameRateCap.ToString());
+            w.WriteEndObject();
+        }
+        else w.WriteNullValue();
         w.WriteNumber("steadyFrameBytes", SteadyFrameBytes);
         w.WriteStartArray("sceneLoads");
         foreach (var (scene, ms) in SceneLoads)

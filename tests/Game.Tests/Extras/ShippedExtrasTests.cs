@@ -124,6 +124,13 @@ public class ShippedExtrasTests
         Assert.True(prompt.ActiveSelf);
         level.Built.Hud.Controller.horn();
         Assert.False(prompt.ActiveSelf);
+
+        // Shown and left alone, the prompt goes by itself.
+        prompt.SetActive(true);
+        level.Run(8.5f);
+        Assert.True(prompt.ActiveSelf);
+        level.Run(1f);
+        Assert.False(prompt.ActiveSelf);
     }
 
     [Fact]

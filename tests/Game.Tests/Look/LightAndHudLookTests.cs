@@ -42,7 +42,7 @@ public class LightAndHudLookTests
         Assert.True(ConditionColour.At(condition).R > ConditionColour.At(condition).G + 0.2f);
 
     [Fact]
-    public void The_headlamp_comes_on_in_the_dark_and_goes_off_with_it_unless_the_driver_lit_it()
+    public void The_headlamp_comes_on_in_fog_and_tunnels_and_goes_off_after_them_unless_the_driver_lit_it()
     {
         using var level = LevelWorld.FirstLesson();
         level.SkipIntro();
@@ -55,6 +55,15 @@ public class LightAndHudLookTests
         level.Run(0.1f);
         Assert.True(lamp.ActiveSelf);
         settings.FogEnabled = false;
+        level.Run(0.1f);
+        Assert.False(lamp.ActiveSelf);
+
+        // A tunnel's bore under the locomotive, then the bore left behind.
+        var auto = level.World.FindFirst<HeadlampAuto>()!;
+        auto.Bores = [TrainManager.instance.Transform.Position];
+        level.Run(0.1f);
+        Assert.True(lamp.ActiveSelf);
+        auto.Bores = [];
         level.Run(0.1f);
         Assert.False(lamp.ActiveSelf);
 

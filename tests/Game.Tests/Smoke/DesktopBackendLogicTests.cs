@@ -55,6 +55,36 @@ public sealed class DesktopBackendLogicTests
     }
 
     [Fact]
+    public void The_view_distance_fades_into_the_fog_or_the_skys_horizon_unless_the_fog_already_hides_it()
+    {
+        var frame = new RenderFrame { Sky = new SkyState(true, Color.Blue, new Color(0.8f, 0.6f, 0.4f), 0.5f) };
+
+        var haze = DistanceHaze.For(frame, viewDistance: 1400, fogVisibleDistance: 3000);
+        Assert.Equal((new Color(0.4f, 0.3f, 0.2f), 1400 * DistanceHaze.StartFraction, 1400f), (haze.Color, haze.Start, haze.End));
+
+        frame.Fog = new FogState(true, Color.Grey, 50, 0.002f);
+        Assert.Equal(Color.Grey, DistanceHaze.For(frame, 1400, 2000).Color);
+        Assert.Equal(0f, DistanceHaze.For(frame, 1400, 900).End);
+        Assert.Equal(0f, DistanceHaze.For(frame, float.PositiveInfinity, 900).End);
+    }
+
+    [Fact]
+    public void Levels_of_detail_in_different_bands_keep_chunks_of_their_own()
+    {
+        var stone = new Material(Color.Grey);
+        var mesh = Triangle();
+        DetailBand near = new(Vector2.Zero, 0, 600), far = new(Vector2.Zero, 600, float.PositiveInfinity);
+
+        var chunks = StaticMerge.Merge([
+            new(mesh, Matrix4x4.CreateTranslation(1, 0, 1), stone, Band: near),
+            new(mesh, Matrix4x4.CreateTranslation(2, 0, 1), stone, Band: far),
+            new(mesh, Matrix4x4.CreateTranslation(3, 0, 1), stone, Band: near),
+        ]);
+
+        Assert.Equal([(near, 6), (far, 3)], chunks.Select(c => (c.Band!.Value, c.Geometry.VertexCount)));
+    }
+
+    [Fact]
     public void Merged_geometry_starts_a_new_buffer_at_the_16_bit_index_limit_and_splits_huge_meshes()
     {
         var material = new Material(Color.White);

@@ -29,6 +29,10 @@ public sealed class ProgramSmokeTests
         var root = RunReportFile.LoadAndCheck(report, expectedFrames: 90);
         Assert.Equal("Sandbox", root.GetProperty("scene").GetString());
         Assert.True(root.GetProperty("drawCalls").GetInt32() > 0);
+        // Under the virtual screen Mesa draws in software: the first start picks that preset.
+        Assert.Contains("llvmpipe", root.GetProperty("glRenderer").GetString(), StringComparison.Ordinal);
+        Assert.Equal("Off", root.GetProperty("quality").GetProperty("antiAliasing").GetString());
+        Assert.Equal("Medium", root.GetProperty("quality").GetProperty("viewDistance").GetString());
         Assert.Equal(1000, root.GetProperty("prefs").GetProperty("TotalCoins").GetProperty("int").GetInt32());
         var texts = RunReportFile.Texts(root);
         Assert.Contains("km/h", texts["Canvas/SpeedPanel/SpeedBox/SpeedLabel"], StringComparison.Ordinal);

@@ -18,9 +18,10 @@ static class CameraSolidsBuilder
     /// <summary>Length of the boxes a platform or a tunnel is cut into along its route, in units.</summary>
     const float Piece = 6f;
 
-    /// <summary>How far past the platform the block of a terminus's house and canopy reaches, and
-    /// how high, in units (the tallest house with its roof).</summary>
-    const float TerminusDepth = 6.5f, TerminusHeight = 9.5f, HouseLength = 16f;
+    /// <summary>How far past the platform the block of a terminus's house and canopy reaches, how
+    /// high, and how long, in units: the city terminus's hall with its roof is the tallest house
+    /// and, with the goods shed, the longest (see <see cref="StationHouses"/>).</summary>
+    const float TerminusDepth = 6.5f, TerminusHeight = 11f, HouseLength = 29f;
 
     /// <summary>Thickness of the rock round a tunnel's bore, in units.</summary>
     const float Rock = 8f;

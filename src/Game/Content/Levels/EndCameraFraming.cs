@@ -22,7 +22,7 @@ public static class EndCameraFraming
         float deck = Platform.Height;
         (Vector3 from, Vector3 at) = plan.Train == TrainKind.Carrier
             ? (new Vector3(-side * 16f, deck + 10f, 18f), new Vector3(side * (edge + 7f), deck + 2f, -14f))
-            : (new Vector3(-side * 13f, deck + 6f, 12f), new Vector3(side * (edge + 6f), deck + 2.5f, -14f));
+            : (new Vector3(-side * 14f, deck + 8.5f, 14f), new Vector3(side * (edge + 9f), deck + 3f, -4f));
         endCamera.Transform.LocalPosition = from;
         endCamera.Transform.LocalRotation = EulerMath.LookRotation(at - from, Vector3.UnitY);
     }

@@ -4,6 +4,7 @@ using TrainGame.Engine.UI;
 using TrainGame.Game.Content.Hud;
 using TrainGame.Game.Content.Plans;
 using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.Shadows;
 using TrainGame.Game.Content.Prefabs.People;
 using TrainGame.Game.Content.Train;
 using TrainGame.Game.Driving;
@@ -39,6 +40,9 @@ public static class LevelBuilder
 
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people);
+        // Platforms, station buildings and bridges throw shadows; a tunnel's bore shades its inside.
+        foreach (var name in new[] { "Stations", "Structures" })
+            if (world.Find(name) is { } built) ShadowCasters.Mark(built);
         CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
@@ -70,7 +74,10 @@ public static class LevelBuilder
         manager.BloodEffect = Effects.Blood(c.Kit);
         manager._blastEffect = Effects.Blast(c.Kit);
         WireStations(stations, manager, hud.Controller);
-        world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        var headlamp = world.Create("HeadlampAuto").AddComponent<Driving.HeadlampAuto>();
+        foreach (var tunnel in plan.Line.Structures.Where(s => s.Kind == StructureKind.Tunnel))
+            for (float at = tunnel.From - Driving.HeadlampAuto.BeforeTunnel; at <= tunnel.To; at += Driving.HeadlampAuto.NearBore)
+                headlamp.Bores.Add(c.Pose(tunnel.Route, Math.Max(0, at)).Position);
         var cutScene = world.Create("CutSceneView").AddComponent<LevelEnd.CutSceneView>();
         cutScene.EndCamera = manager.EndCam;
         cutScene.DrivingHud = hud.GameUI;

@@ -5,6 +5,7 @@ using TrainGame.Game.Content.Plans;
 using TrainGame.Game.Content.Plans.Geometry;
 using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Prefabs.Scenery;
+using TrainGame.Game.Content.Prefabs.Shadows;
 
 namespace TrainGame.Game.Content.Levels;
 
@@ -43,6 +44,7 @@ public static class SceneryBuilder
         float from = Math.Clamp(group.From, 0, route.Length), to = Math.Clamp(group.To, 0, route.Length);
         int count = (int)MathF.Round(group.Density * (to - from) / 100f);
         var palette = c.Plan.Palette;
+        var shadows = new BlobLayer();
         var places = SceneryClusters.Places(group.Kind, count, from, to, group.Offset, group.Depth, random);
         for (int i = 0; i < places.Count; i++)
         {
@@ -72,8 +74,42 @@ public static class SceneryBuilder
             var item = c.Kit.Create($"{group.Kind}{i + 1}", at, rotation, holder.Transform);
             item.Transform.LocalScale = size * scale;
             c.Kit.Show(item, meshes, group.Kind is SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea ? c.Kit.Water : null, isStatic: true);
+            float cull = CullDistance(group.Kind);
+            bool casts = CastsShadow(group.Kind);
+            foreach (var r in item.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (float.IsFinite(cull)) r.CullDistance = cull;
+                if (casts) r.Shadow = ShadowRole.Caster;
+            }
+            if (casts) shadows.Add(at, ShadowRadius(meshes, item.Transform.LocalScale), c.Terrain.HeightAt);
         }
+        shadows.Show(c.Kit, holder, $"{group.Kind}Shadows{(side < 0 ? "Left" : "Right")}");
     }
+
+    /// <summary>Things that stand up from the ground cast the sun's shadow; flat ground cover,
+    /// landforms and water do not.</summary>
+    static bool CastsShadow(SceneryKind kind) => kind is SceneryKind.Trees or SceneryKind.Forest or SceneryKind.Palms
+        or SceneryKind.Cacti or SceneryKind.Houses or SceneryKind.Village or SceneryKind.Barns or SceneryKind.Factories
+        or SceneryKind.Containers;
+
+    /// <summary>Radius of the soft patch under an item: a little inside its footprint.</summary>
+    static float ShadowRadius(List<Mesh> meshes, Vector3 scale)
+    {
+        float radius = 0;
+        foreach (var m in meshes)
+            radius = MathF.Max(radius, MathF.Max((m.BoundsMax.X - m.BoundsMin.X) * scale.X, (m.BoundsMax.Z - m.BoundsMin.Z) * scale.Z) * 0.5f);
+        return radius * 0.85f + 0.5f;
+    }
+
+    /// <summary>Beyond these distances from the camera a kind is a few pixels tall and costs more
+    /// than it shows, so it is left out; landforms and water shape the horizon and stay.</summary>
+    static float CullDistance(SceneryKind kind) => kind switch
+    {
+        SceneryKind.Bushes or SceneryKind.Rocks or SceneryKind.Sand or SceneryKind.Snowbanks or SceneryKind.Cacti => 550f,
+        SceneryKind.Trees or SceneryKind.Forest or SceneryKind.Palms or SceneryKind.Containers => 1100f,
+        SceneryKind.Houses or SceneryKind.Village or SceneryKind.Barns or SceneryKind.Factories => 1600f,
+        _ => float.PositiveInfinity,
+    };
 
     /// <summary>The cached meshes of a kind's variant, and the scale that sizes them.</summary>
     static (List<Mesh> Meshes, Vector3 Size) Model(LevelContext c, SceneryKind kind, int variant, Palette palette, LevelTheme theme)
@@ -109,7 +145,7 @@ public static class SceneryBuilder
             SceneryKind.Mountains => (Cache("mountain", () => Landforms.Mountain(rock, variant)), new Vector3(120f, 110f, 120f)),
             SceneryKind.Rocks => (Cache("rock", () => Landforms.Rock(rock, variant)), Vector3.One),
             SceneryKind.Sand => (Cache("sand", () => Landforms.Mound(Paint.Hex("#D8C28A"))), new Vector3(2f)),
-            SceneryKind.Snowbanks => (Cache("snow", () => Landforms.Mound(Paint.Hex("#F4F7FA"))), new Vector3(1.5f)),
+            SceneryKind.Snowbanks => (Cache("snow", () => Landforms.Drift(Paint.Hex("#F4F7FA"))), new Vector3(1.4f)),
             SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea => (Cache("lake", () => Water.Lake(water)), new Vector3(kind == SceneryKind.Sea ? 220f : 40f, 1f, kind == SceneryKind.Sea ? 220f : 30f)),
             _ => (Cache("platform", () => new ModelBuilder().Box(new Vector3(6, 1.2f, 30), new Vector3(0, 0.3f, 0), Paint.Concrete)), Vector3.One),
         };

@@ -1,3 +1,4 @@
+using TrainGame.Engine.Rendering;
 using System.Numerics;
 using TrainGame.Game.Content.Plans;
 using TrainGame.Game.Content.Prefabs;
@@ -64,7 +65,13 @@ public static class TerrainBuilder
             {
                 var tile = c.Kit.Create($"Ground_{i0 / TerrainMesh.TileCells}_{j0 / TerrainMesh.TileCells}", root.Transform);
                 tile.Tag = "Ground";
-                c.Kit.Show(tile, TerrainMesh.Tile(t, i0, j0, colours, tone), isStatic: true);
+                int level = 0;
+                foreach (var (mesh, band) in TerrainRings.Tile(t, i0, j0, (gi, gj) => TerrainMesh.PointColour(t, gi, gj, colours, tone)))
+                {
+                    var holder = level++ == 0 ? tile : c.Kit.Create($"{tile.Name}_Far{level - 1}", tile.Transform);
+                    c.Kit.Show(holder, mesh, isStatic: true);
+                    holder.GetComponent<MeshRenderer>()!.Band = band;
+                }
             }
         var apron = c.Kit.Create("Apron", root.Transform);
         c.Kit.Show(apron, TerrainMesh.Apron(t, colours.Grass), isStatic: true);

@@ -11,8 +11,8 @@ namespace TrainGame.Game.Content.Menus;
 /// <summary>
 /// The settings pop-up: the game's sound switch with its two pictures (children 2 and 3 of the
 /// pop-up, as the menu expects), the player settings (volumes, window, UI size, focus), three web
-/// links, the button to the Controls page (a pop-up of its own over this one), and the game's
-/// version at the foot.
+/// links, the button to the Controls page (a pop-up of its own over this one), the game's
+/// version at the foot, and the quality page it opens.
 /// </summary>
 static class SettingsPopup
 {
@@ -63,6 +63,7 @@ static class SettingsPopup
             .OnClick(() => menu.OnClickAnim("BKclick"))
             .OnClick(() => controls.SetActive(true));
         MenuPopups.CloseButton(card, root, menu);
+        QualityPage.Build(canvas, card);
         return root;
     }
 

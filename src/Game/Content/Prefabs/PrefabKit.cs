@@ -24,6 +24,10 @@ public sealed class PrefabKit(World world)
     /// <summary>Rivers and lakes: vertex-coloured with a faint sheen of their own.</summary>
     public Material Water { get; } = new(Color.White) { Emission = new Color(0.04f, 0.06f, 0.08f) };
 
+    /// <summary>Soft shadow patches: black, their shape in the vertices' alpha, drawn unlit and
+    /// blended over the ground (the alpha just under 1 sends them to the blended pass).</summary>
+    public Material Shadow { get; } = new(new Color(1f, 1f, 1f, 0.999f)) { Unlit = true };
+
     /// <summary>The meshes made once under <paramref name="key"/>.</summary>
     public List<Mesh> Cached(string key, Func<List<Mesh>> make)
     {

@@ -4,6 +4,7 @@ using TrainGame.Engine.Physics;
 using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Game.Content.Prefabs;
+using TrainGame.Game.Content.Prefabs.Shadows;
 using TrainGame.Game.Content.Prefabs.Locomotives;
 using TrainGame.Game.Content.Prefabs.RollingStock;
 using TrainGame.Game.Driving;
@@ -47,7 +48,25 @@ public static class TrainAssembly
         Effects.Sparks(overSpeed);
         overSpeed.SetActive(false);
         manager.OverSpeedColider = overSpeed;
+        CastShadows(kit, body, model, carriages);
         return new PlayerTrain(body, vehicle, manager, model, wheels, carriages, players, dashboard);
+    }
+
+    /// <summary>Every part of the train casts the sun's shadow; for the low detail setting each
+    /// vehicle also carries a soft patch just above the rails.</summary>
+    static void CastShadows(PrefabKit kit, SceneObject body, LocomotiveModel model, SceneObject[] carriages)
+    {
+        foreach (var r in body.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.Shadow = ShadowRole.Caster;
+        var engine = new MeshBuilder();
+        BlobShadows.AddBox(engine, new Vector3(0, 0.05f, -model.Length / 2), new Vector2(2.2f, model.Length / 2 + 0.8f));
+        BlobShadows.Show(kit, kit.Create("Shadow", body.Transform), engine, isStatic: false);
+        float length = PlayerCarriageLength(model);
+        foreach (var carriage in carriages)
+        {
+            var patch = new MeshBuilder();
+            BlobShadows.AddBox(patch, new Vector3(0, 0.05f, -length / 2), new Vector2(2.2f, length / 2 + 0.6f));
+            BlobShadows.Show(kit, kit.Create("Shadow", carriage.Transform), patch, isStatic: false);
+        }
     }
 
     static float PlayerCarriageLength(LocomotiveModel model) => model.IsCarrier ? FreightWagon.Length : PassengerCarriage.Length;

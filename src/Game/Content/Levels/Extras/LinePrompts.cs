@@ -18,7 +18,7 @@ public static class LinePrompts
     public const string HolderName = "LinePrompts";
 
     /// <summary>A "DelayedText" trigger volume whose prompt, <paramref name="plan"/>'s text, shows
-    /// 6 s after the engine enters.</summary>
+    /// 6 s after the engine enters and goes again after 9 s.</summary>
     public static SceneObject DelayedText(LevelContext c, SceneObject root, DelayedTextEvent plan)
     {
         var trigger = TriggerVolumes.Lay(c, root, plan.ObjectName, null, plan.Route, plan.At, 6f);
@@ -26,6 +26,7 @@ public static class LinePrompts
         var ui = new UiKit(c.World);
         var prompt = ui.Panel(Holder(c.World), $"{plan.ObjectName}Prompt", TopCentre, new Vector2(0, -210), new Vector2(640, 58), PanelColor, 16).SceneObject;
         ui.Caption(prompt, "Label", plan.Text, 22, Accent, bold: true);
+        prompt.AddComponent<PromptTimeout>();
         prompt.SetActive(false);
         trigger.AddComponent<DelayedText>().TextToShow = prompt;
         return trigger;

@@ -44,6 +44,14 @@ public static class Landforms
     }
 
     /// <summary>A low mound of sand or snow.</summary>
+    /// <summary>A wind-built snowdrift: a long bank with a steep crest along one side and a lower
+    /// tail, lit a little bluer on the lee.</summary>
+    public static ModelBuilder Drift(Color snow) =>
+        new ModelBuilder().Sphere(new Vector3(7f, 2.6f, 3.2f), new Vector3(0, 0.2f, 0), snow)
+            .Sphere(new Vector3(4.5f, 3.1f, 2.4f), new Vector3(-0.8f, 0.5f, -0.3f), snow)
+            .Sphere(new Vector3(4f, 1.8f, 3f), new Vector3(2.6f, -0.1f, 0.5f), Paint.Shade(Paint.Hex("#DCE8F4"), 0.02f))
+            .Box(new Vector3(5.5f, 0.5f, 0.6f), new Vector3(-0.3f, 1.6f, -1.1f), snow, new Vector3(-25f, 0, 0));
+
     public static ModelBuilder Mound(Color color) =>
         new ModelBuilder().Sphere(new Vector3(6f, 1.6f, 4f), new Vector3(0, -0.2f, 0), color)
             .Sphere(new Vector3(3.5f, 1.2f, 3f), new Vector3(1.6f, 0f, 0.8f), Paint.Shade(color, -0.05f));

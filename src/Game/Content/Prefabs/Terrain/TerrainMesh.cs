@@ -3,9 +3,9 @@ using TrainGame.Engine.Rendering;
 
 namespace TrainGame.Game.Content.Prefabs.Terrain;
 
-/// <summary>The drawn ground: the height field in square tiles, grass that varies in tone, a
-/// ballast shoulder and a mown verge along the track, and a flat apron beyond the field out to
-/// the horizon.</summary>
+/// <summary>The drawn ground's look: grass that varies in tone, a ballast shoulder and a mown
+/// verge along the track, and a flat apron beyond the field out to the horizon.
+/// <see cref="TerrainRings"/> lays the field out in tiles with levels of detail.</summary>
 public static class TerrainMesh
 {
     /// <summary>Cells along a tile's side: a tile is 500 units across and one draw.</summary>
@@ -16,25 +16,12 @@ public static class TerrainMesh
 
     public sealed record Colours(Color Grass, Color Earth, Color Dry);
 
-    /// <summary>The tile whose first cell is (<paramref name="i0"/>, <paramref name="j0"/>).</summary>
-    public static Mesh Tile(TerrainModel t, int i0, int j0, Colours colours, Noise tone)
+    /// <summary>The ground's colour at field point (<paramref name="gi"/>, <paramref name="gj"/>).</summary>
+    public static Color PointColour(TerrainModel t, int gi, int gj, Colours colours, Noise tone)
     {
-        int nx = Math.Min(TileCells, t.CountX - 1 - i0), nz = Math.Min(TileCells, t.CountZ - 1 - j0);
-        var b = new MeshBuilder();
-        for (int j = 0; j <= nz; j++)
-            for (int i = 0; i <= nx; i++)
-            {
-                int gi = i0 + i, gj = j0 + j;
-                float x = t.Origin.X + gi * TerrainModel.Spacing, z = t.Origin.Y + gj * TerrainModel.Spacing, h = t.Point(gi, gj);
-                var normal = Vector3.Normalize(new Vector3(t.Point(gi - 1, gj) - t.Point(gi + 1, gj), 2 * TerrainModel.Spacing, t.Point(gi, gj - 1) - t.Point(gi, gj + 1)));
-                b.Color = Tint(colours, tone, x, z, h - t.BaseHeight, t.PointTrackDistance(gi, gj), normal.Y);
-                b.AddVertex(new Vector3(x, h, z), normal);
-            }
-        int row = nx + 1;
-        for (int j = 0; j < nz; j++)
-            for (int i = 0; i < nx; i++)
-                b.AddQuad(j * row + i, j * row + i + 1, (j + 1) * row + i + 1, (j + 1) * row + i);
-        return b.Build("Ground");
+        float x = t.Origin.X + gi * TerrainModel.Spacing, z = t.Origin.Y + gj * TerrainModel.Spacing, h = t.Point(gi, gj);
+        var normal = Vector3.Normalize(new Vector3(t.Point(gi - 1, gj) - t.Point(gi + 1, gj), 2 * TerrainModel.Spacing, t.Point(gi, gj - 1) - t.Point(gi, gj + 1)));
+        return Tint(colours, tone, x, z, h - t.BaseHeight, t.PointTrackDistance(gi, gj), normal.Y);
     }
 
     static Color Tint(Colours c, Noise tone, float x, float z, float height, float trackDistance, float upness)
