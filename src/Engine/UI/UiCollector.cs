@@ -116,8 +116,12 @@ public sealed class UiCollector
     {
         var scale = node.Scale;
         if (scale.X <= 0 || scale.Y <= 0) return;
+        // A caption with a floor keeps its size when the player's UI size would shrink it below.
+        float textScale = scale.Y;
+        if (text.MinimumFontSize > 0 && text.FontSize > 0 && node.PlayerScale > 0)
+            textScale = MathF.Max(textScale, text.MinimumFontSize / text.FontSize * scale.Y / node.PlayerScale);
         float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
-        text.LaidOut.Update(text, scale.Y, boxWidth, measurer);
+        text.LaidOut.Update(text, textScale, boxWidth, measurer);
         var lines = text.LaidOut.Lines;
         if (lines.Count == 0) return;
         float total = text.LaidOut.Height;

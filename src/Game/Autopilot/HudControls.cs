@@ -27,7 +27,7 @@ public sealed partial class HudControls(World world) : IDriverControls
     public bool Ready => Hud is { } hud && !hud.SceneObject.IsDestroyed && Train is { } train && !train.SceneObject.IsDestroyed
         && hud.GameUI is { ActiveInHierarchy: true };
 
-    public int ShownSpeed => ParseLeadingInt(Hud?.Speed_text?.Value);
+    public int ShownSpeed => Hud?.Speed_text?.Value is { } shown ? SpeedUnits.KmhOf(ParseLeadingInt(shown), shown) : 0;
 
     public Vector3 TrainPosition => Train!.Transform.Position;
 

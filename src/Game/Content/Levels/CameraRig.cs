@@ -89,6 +89,7 @@ public static class CameraRig
         opening.AI_group = boarding;
         opening.Player_MainCamera = mainCamera;
         opening.help = hud.Hints.Help;
+        hud.StopGuide.FirstHint = hud.StopGuide.Hint;
         opening.TutorialImage = hud.Hints.TutorialImage;
         opening.tool = hud.Hints.Manager.HelpCanvas;
         (opening.anim1, opening.anim2) = Boarders(boarding);

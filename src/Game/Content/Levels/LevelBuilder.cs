@@ -41,8 +41,8 @@ public static class LevelBuilder
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people);
         // Platforms, station buildings and bridges throw shadows; a tunnel's bore shades its inside.
-        foreach (var name in new[] { "Stations", "Structures" })
-            if (world.Find(name) is { } built) ShadowCasters.Mark(built);
+        foreach (var group in new[] { "Stations", "Structures" })
+            if (world.Find(group) is { } built) ShadowCasters.Mark(built);
         CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
@@ -61,7 +61,8 @@ public static class LevelBuilder
         level.LevelBonus = plan.LevelBonus;
         level.Players = train.Players;
 
-        var texts = new HudTexts($"LEVEL {plan.Number}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
+        string levelName = plan.Number > 0 ? $"LEVEL {plan.Number}" : "YOUR LINE";
+        var texts = new HudTexts($"{levelName}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
             GameManager.instance?.totalCoins ?? 0, world.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0);
         var hud = HudBuilder.Build(world, train, level, texts);
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);
