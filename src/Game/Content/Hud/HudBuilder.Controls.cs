@@ -66,7 +66,7 @@ public sealed partial class HudBuilder
         brake.OnRelease.AddListener(MethodBinding.Call(hud, "BrakeReleased", ui.World.Log));
     }
 
-    /// <summary>The reverse toggle on its plate; its own picture is swapped by the rules.</summary>
+    /// <summary>The reverse toggle on its plate; its own picture is swapped by the game.</summary>
     void ReverseToggle(SceneObject root)
     {
         var plate = ui.Panel(root, "ReversePlate", BottomRight, new Vector2(-222, 228), new Vector2(150, 80), PanelColor, 18).SceneObject;
@@ -134,7 +134,7 @@ public sealed partial class HudBuilder
     void PauseButton(SceneObject root) =>
         Dispatch(ui.IconButton(root, "PauseBtn", "pause", TopRight, new Vector2(-52, -48), new Vector2(72, 72), PanelColor));
 
-    /// <summary>The station door button, shown by the rules once the train stands in the station.</summary>
+    /// <summary>The station door button, shown by the game once the train stands in the station.</summary>
     void DoorButton(SceneObject root, bool second)
     {
         var door = ui.TextButton(root, second ? "l4Door_Btn2" : "l4Door_Btn", "OPEN DOORS", BottomCentre, new Vector2(0, 250), new Vector2(300, 80), Go, "door", 26);
@@ -154,7 +154,7 @@ public sealed partial class HudBuilder
         hud.Dashboard = dashboard;
     }
 
-    /// <summary>Hints for the cab view; the rules hide this group in every other view.</summary>
+    /// <summary>Hints for the cab view; the game hides this group in every other view.</summary>
     void CabHints(SceneObject root)
     {
         var group = ui.Element(root, "GroupBtns", BottomCentre, new Vector2(0, 170), new Vector2(420, 26));

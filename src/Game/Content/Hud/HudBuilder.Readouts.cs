@@ -123,7 +123,7 @@ public sealed partial class HudBuilder
         train.Damage_per = label.SceneObject;
     }
 
-    /// <summary>The upcoming-signal panel, parked above the top edge; the rules slide it down to
+    /// <summary>The upcoming-signal panel, parked above the top edge; the game slides it down to
     /// local y 340 when a signal is announced and back up to 500 when it clears.</summary>
     void SignalPanel(SceneObject root)
     {

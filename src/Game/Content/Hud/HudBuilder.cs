@@ -11,10 +11,10 @@ public sealed record BuiltHud(SceneObject Canvas, SceneObject GameUI, TrainContr
 
 /// <summary>
 /// Builds the in-level HUD on one 1280×720 canvas: the driving HUD (<c>GameUI</c>, carrying the
-/// <see cref="TrainController"/> with every element the rules write), the hint panels
+/// <see cref="TrainController"/> with every element the game writes), the hint panels
 /// above it, the intro's door buttons beside it (the HUD is hidden while they show), and the
 /// pause, level-complete and level-fail pop-ups above those (they show after the HUD is hidden at a level's end). Every button is bound to
-/// the operation of the rules it stands for, by name.
+/// the game operation it stands for, by name.
 /// </summary>
 public sealed partial class HudBuilder
 {

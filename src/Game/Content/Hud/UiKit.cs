@@ -10,7 +10,7 @@ namespace TrainGame.Game.Content.Hud;
 /// <summary>
 /// The HUD's building blocks: panels, labels, icon buttons and toggles placed in reference pixels
 /// (1280×720, +y up) by an anchor on the parent and an offset from it. Every element is an
-/// ordinary scene object, so the rules show, hide, tween and reorder them like anything else.
+/// ordinary scene object, so the game shows, hides, tweens and reorders them like anything else.
 /// </summary>
 public sealed class UiKit(World world)
 {

@@ -17,7 +17,7 @@ namespace TrainGame.Game.Content.Levels;
 /// Turns a checked plan into a level scene: the run's singletons when the level is the run's first
 /// scene, the sky and light, the track, the ground, bridges and tunnels, the stations, the events
 /// along the line, the scenery, the player's train at its start, the cameras, the level manager
-/// and the HUD, and then hands the rules every reference they read.
+/// and the HUD, and then hands the game's components every reference they read.
 /// </summary>
 public static class LevelBuilder
 {

@@ -14,7 +14,7 @@ public static class LevelPlanValidator
     /// <param name="plan">The plan read.</param>
     /// <param name="file">The file name the errors name.</param>
     /// <param name="playerLine">A plan of the player's own, from the data folder's levels/: it has no
-    /// level number of the twenty, so the number and the rules of a numbered level do not apply.</param>
+    /// level number of the twenty, so the number and the checks of a numbered level do not apply.</param>
     public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file, bool playerLine = false)
     {
         // Out-of-range numbers stop here: the checks below compute with them.
