@@ -9,7 +9,8 @@ namespace TrainGame.Engine.UI;
 /// element its image (tinted by its button, toggle or scrollbar), then its label, one command
 /// per line of text. Text is measured with the host's <see cref="ITextMeasurer"/> so alignment
 /// and wrapping agree with what the backend draws; each label keeps its lines until its text,
-/// style, scale or width changes, so a steady frame lays out nothing.
+/// style, scale or width changes, so a steady frame lays out nothing. The layout it draws with
+/// goes to the world's <see cref="UiEventSystem"/>, which hit-tests the next frame's pointer on it.
 /// </summary>
 public sealed class UiCollector
 {
@@ -32,6 +33,7 @@ public sealed class UiCollector
             if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
         }
         AddFocusRing(world, commands);
+        world.GetSystem<UiEventSystem>()?.UseDrawnLayout(layout);
     }
 
     /// <summary>Colour of the pad's focus ring: a warm white that reads on every panel colour.</summary>

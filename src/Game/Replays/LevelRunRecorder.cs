@@ -16,6 +16,10 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
     RecordingHeader? header;
     readonly List<string> frames = [];
     string scene = "";
+    // A frame whose input equals the last one's (most frames: the same time step, nothing
+    // touched) keeps the last one's line instead of formatting a new one every frame.
+    readonly InputFrame lastFrame = new();
+    string? lastLine;
 
     public ReplayLibrary Library => library;
 
@@ -76,7 +80,13 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
             Finish(LevelRunHeader.Left);
             return;
         }
-        frames.Add(InputFrameText.Format(World.RequireSystem<InputSystem>().Current));
+        var input = World.RequireSystem<InputSystem>().Current;
+        if (lastLine is null || !input.Equals(lastFrame))
+        {
+            lastLine = InputFrameText.Format(input);
+            lastFrame.CopyFrom(input);
+        }
+        frames.Add(lastLine);
     }
 
     void Finish(string outcome)
