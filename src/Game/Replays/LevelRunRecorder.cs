@@ -14,12 +14,10 @@ namespace TrainGame.Game.Replays;
 public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : WorldSystem
 {
     RecordingHeader? header;
-    readonly List<string> frames = [];
+    // Kept as values and written as text only when the run is saved, so a frame costs no
+    // allocation; the log keeps its room from run to run.
+    readonly InputFrameLog frames = new();
     string scene = "";
-    // A frame whose input equals the last one's (most frames: the same time step, nothing
-    // touched) keeps the last one's line instead of formatting a new one every frame.
-    readonly InputFrame lastFrame = new();
-    string? lastLine;
 
     public ReplayLibrary Library => library;
 
@@ -80,13 +78,7 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
             Finish(LevelRunHeader.Left);
             return;
         }
-        var input = World.RequireSystem<InputSystem>().Current;
-        if (lastLine is null || !input.Equals(lastFrame))
-        {
-            lastLine = InputFrameText.Format(input);
-            lastFrame.CopyFrom(input);
-        }
-        frames.Add(lastLine);
+        frames.Add(World.RequireSystem<InputSystem>().Current);
     }
 
     void Finish(string outcome)
@@ -94,7 +86,7 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
         var run = header!;
         header = null;
         run[LevelRunHeader.Outcome] = outcome;
-        LastSaved = library.Save(scene, DateTime.UtcNow, MoveOutcomeUp(run), frames) ?? LastSaved;
+        LastSaved = library.Save(scene, DateTime.UtcNow, MoveOutcomeUp(run), frames.Lines()) ?? LastSaved;
         frames.Clear();
     }
 

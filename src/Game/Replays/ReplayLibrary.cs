@@ -21,7 +21,7 @@ public sealed class ReplayLibrary(DataFolder data, Log log)
 
     /// <summary>Writes one run and drops the oldest of its level beyond the ten kept; returns
     /// the file's path, or null when it could not be written.</summary>
-    public string? Save(string level, DateTime utc, RecordingHeader header, IReadOnlyList<string> frameLines)
+    public string? Save(string level, DateTime utc, RecordingHeader header, IEnumerable<string> frameLines)
     {
         try
         {
