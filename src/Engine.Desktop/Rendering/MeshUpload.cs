@@ -3,10 +3,11 @@ using Raylib_cs;
 
 namespace TrainGame.Engine.Desktop.Rendering;
 
-/// <summary>Copies a <see cref="GeometryBuffer"/> into raylib-owned memory, uploads it to the GPU
-/// and frees the CPU copy of the vertices: drawing needs only the GPU buffers, and merged
-/// scenery is large. The indices stay, since raylib draws indexed only while it has them.
-/// <see cref="Raylib.UnloadMesh"/> frees the rest.</summary>
+/// <summary>Uploads a <see cref="GeometryBuffer"/> to the GPU straight from its managed lists:
+/// raylib reads the vertex pointers only while it fills the GL buffers, so the vertices are
+/// never copied into raylib's own memory, and drawing needs only the GPU buffers. The indices are
+/// copied and stay, since raylib draws indexed only while it has them;
+/// <see cref="Raylib.UnloadMesh"/> frees them with the GPU buffers.</summary>
 static class MeshUpload
 {
     public static unsafe Raylib_cs.Mesh Upload(GeometryBuffer g)
@@ -17,21 +18,20 @@ static class MeshUpload
             VertexCount = g.VertexCount,
             TriangleCount = indexed ? g.Indices.Count / 3 : g.VertexCount / 3,
         };
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        CollectionsMarshal.AsSpan(g.Positions).CopyTo(new Span<float>(mesh.Vertices, g.Positions.Count));
-        CollectionsMarshal.AsSpan(g.Normals).CopyTo(new Span<float>(mesh.Normals, g.Normals.Count));
-        CollectionsMarshal.AsSpan(g.Colors).CopyTo(new Span<byte>(mesh.Colors, g.Colors.Count));
         if (indexed)
         {
             mesh.AllocIndices();
             CollectionsMarshal.AsSpan(g.Indices).CopyTo(new Span<ushort>(mesh.Indices, g.Indices.Count));
         }
-        Raylib.UploadMesh(ref mesh, false);
-        Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.Normals);
-        Raylib.MemFree(mesh.Colors);
+        fixed (float* positions = CollectionsMarshal.AsSpan(g.Positions))
+        fixed (float* normals = CollectionsMarshal.AsSpan(g.Normals))
+        fixed (byte* colors = CollectionsMarshal.AsSpan(g.Colors))
+        {
+            mesh.Vertices = positions;
+            mesh.Normals = normals;
+            mesh.Colors = colors;
+            Raylib.UploadMesh(ref mesh, false);
+        }
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
