@@ -4,10 +4,10 @@ using Raylib_cs;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>Uploads a <see cref="GeometryBuffer"/> to the GPU straight from its managed lists:
-/// raylib reads the vertex pointers only while it fills the GL buffers, so the vertices are
-/// never copied into raylib's own memory, and drawing needs only the GPU buffers. The indices are
-/// copied and stay, since raylib draws indexed only while it has them;
-/// <see cref="Raylib.UnloadMesh"/> frees them with the GPU buffers.</summary>
+/// raylib reads the array pointers only while it fills the GL buffers, so nothing is copied into
+/// raylib's own memory, and drawing needs only the GPU buffers. raylib decides to draw indexed by
+/// whether the mesh has an index pointer, not by what it points to, so an indexed mesh keeps a
+/// one-element stand-in that <see cref="Raylib.UnloadMesh"/> frees with the GPU buffers.</summary>
 static class MeshUpload
 {
     public static unsafe Raylib_cs.Mesh Upload(GeometryBuffer g)
@@ -18,23 +18,21 @@ static class MeshUpload
             VertexCount = g.VertexCount,
             TriangleCount = indexed ? g.Indices.Count / 3 : g.VertexCount / 3,
         };
-        if (indexed)
-        {
-            mesh.AllocIndices();
-            CollectionsMarshal.AsSpan(g.Indices).CopyTo(new Span<ushort>(mesh.Indices, g.Indices.Count));
-        }
         fixed (float* positions = CollectionsMarshal.AsSpan(g.Positions))
         fixed (float* normals = CollectionsMarshal.AsSpan(g.Normals))
         fixed (byte* colors = CollectionsMarshal.AsSpan(g.Colors))
+        fixed (ushort* indices = CollectionsMarshal.AsSpan(g.Indices))
         {
             mesh.Vertices = positions;
             mesh.Normals = normals;
             mesh.Colors = colors;
+            mesh.Indices = indexed ? indices : null;
             Raylib.UploadMesh(ref mesh, false);
         }
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
+        mesh.Indices = indexed ? (ushort*)Raylib.MemAlloc(sizeof(ushort)) : null;
         return mesh;
     }
 }
