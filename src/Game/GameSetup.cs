@@ -15,6 +15,8 @@ using TrainGame.Game.Content.Hud;
 using TrainGame.Game.Content.Menus;
 using TrainGame.Game.Content.Train;
 using TrainGame.Game.Menus;
+using TrainGame.Game.Replays;
+using TrainGame.Game.Content.Replays;
 
 namespace TrainGame.Game;
 
@@ -37,7 +39,8 @@ public static class GameSetup
 
     /// <summary>
     /// A world ready to load its first scene. Systems take part in each frame in the order added:
-    /// input first (its snapshot starts the frame), physics, UI events (after the physics steps,
+    /// input first (its snapshot starts the frame), the level-run recorder (which keeps it) and the
+    /// replay director, physics, UI events (after the physics steps,
     /// with the physics picker for presses off the UI), tweens, audio, the render settings, and the
     /// preference store last, so it persists whatever the frame changed. A new world is a new run:
     /// the run-wide state of the game (profile singleton, unlocked level) starts afresh.
@@ -47,6 +50,8 @@ public static class GameSetup
         var log = options.Log;
         var world = new World(log) { Platform = options.Platform };
         world.AddSystem(new InputSystem(options.Input));
+        world.AddSystem(new LevelRunRecorder(new ReplayLibrary(options.Data, log), options.Autopilot));
+        world.AddSystem(new ReplayDirector(options.WatcherInput ?? options.Input, log, scene => LevelScenes.PlanTextOf(world, scene), ReplayBar.Build));
         var physics = world.AddSystem(new PhysicsWorld());
         world.AddSystem(new UiEventSystem { Picker = physics });
         world.Tweens();
@@ -56,15 +61,18 @@ public static class GameSetup
         render.Skybox.SetFloat(SkyMaterial.ExposureProperty, DayExposure);
         world.AddSystem(new PreferenceStore(options.Data, log));
         foreach (var scene in Scenes) world.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
+        PlayerLines.AddTo(world, options.Data);
         StartRun(world);
         world.Scenes.SceneLoaded += _ => world.Build(() => SaveProblemNotice.Build(world));
-        if (options.Autopilot) world.Scenes.SceneLoaded += name => AddAutopilot(world, name);
+        world.Scenes.SceneLoaded += name => AddAutopilot(world, name, options.Autopilot);
         return world;
     }
 
-    static void AddAutopilot(World world, string sceneName)
+    /// <summary>The autopilot drives a level when asked to, and a replay of a run it drove.</summary>
+    static void AddAutopilot(World world, string sceneName, bool asked)
     {
-        if (!SceneNames.IsLevel(sceneName)) return;
+        bool drives = world.GetSystem<ReplayDirector>() is { IsPlaying: true } replay ? replay.ReplayByAutopilot : asked;
+        if (!drives || !SceneNames.IsLevel(sceneName)) return;
         world.Build(() => world.Create("Autopilot").AddComponent<Autopilot.Autopilot>());
     }
 

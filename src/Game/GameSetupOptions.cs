@@ -15,6 +15,9 @@ public sealed record GameSetupOptions(DataFolder Data, Log Log)
     /// <summary>Where each frame's input comes from: the window, a replay, or idle input.</summary>
     public IInputSource Input { get; init; } = new ScriptedInputSource();
 
+    /// <summary>The watcher's own input while a level run is replayed in the game; null for <see cref="Input"/>.</summary>
+    public IInputSource? WatcherInput { get; init; }
+
     /// <summary>The sound output; null runs silent (and says so once in the log).</summary>
     public IAudioDevice? Audio { get; init; }
 

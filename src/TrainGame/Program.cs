@@ -5,6 +5,7 @@ using TrainGame.Engine.Input;
 using TrainGame.Engine.Storage;
 using TrainGame.Game;
 using TrainGame.Game.Content;
+using TrainGame.Game.Content.Levels;
 using TrainGame.Game.Content.Plans.Validation;
 using TrainGame.Game.State;
 using TrainGame.Hosting;
@@ -42,7 +43,10 @@ public static class Program
                 return BadInput(invalid.Message);
             case ParseResult.Run run:
                 if (run.Options.ContentDir is { } contentDir) ContentFolder.Use(contentDir);
-                if (run.Options.CheckLevels) return LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder);
+                if (run.Options.CheckLevels)
+                    return run.Options.CheckLevelsFolder is { } folder
+                        ? LevelPlanChecker.RunPlayerPlans(Console.Out, folder)
+                        : LevelPlanChecker.Run(Console.Out, LevelPlanChecker.DefaultFolder);
                 return ContentMissing(run.Options.ContentDir is not null) ?? Run(run.Options);
             default:
                 throw new UnreachableException();
@@ -89,8 +93,8 @@ public static class Program
             catch (InputRecordingException e) { return BadInput($"--replay: {e.Message}"); }
         }
         string scene = options.Scene ?? SceneNames.Menu;
-        if (!GameSetup.IsInBuild(scene))
-            return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))}");
+        if (!GameSetup.IsInBuild(scene) && !IsPlayerLine(scene, options.DataDir))
+            return BadInput($"--scene: no scene named '{scene}'; the scenes are {string.Join(", ", GameSetup.Scenes.Select(s => s.Name))} and the player's lines (Line-NAME for levels/NAME.json in the data folder)");
         if (StartupChecks.Outputs(options) is { } outputProblem) return BadInput(outputProblem);
         if (options.DataDir is { } dataDir && StartupChecks.WritableFolder(dataDir) is { } dataDirProblem)
             return BadInput($"--data-dir: cannot keep progress in '{dataDir}': {dataDirProblem}");
@@ -103,6 +107,7 @@ public static class Program
         try { data = new DataFolder(options.DataDir); }
         catch (InvalidOperationException e) { return Failed(e.Message); }
         log.Info($"data folder {data.Path}");
+        if (replayHeader is not null && KeptRun.Refusal(replayHeader, data) is { } refusal) return BadInput($"--replay: {refusal}");
         string? dataProblem = options.DataDir is null ? StartupChecks.WritableFolder(data.Path) : null;
         if (dataProblem is not null) log.Error($"storage: progress cannot be saved in {data.Path}: {dataProblem}; pass --data-dir DIR to keep it elsewhere");
 
@@ -117,8 +122,10 @@ public static class Program
         RunReport report;
         using (recorder)
         {
-            var replay = options.ReplayPath is { } path ? InputRecording.Stream(path) : null;
-            var setup = new RunSetup(options, scene, data, log, replay, recorder, seed, dataProblem);
+            // A kept level run is watched in the game; any other recording replays the whole launch.
+            bool watch = replayHeader is not null && KeptRun.IsKeptRun(replayHeader);
+            var replay = options.ReplayPath is { } path && !watch ? InputRecording.Stream(path) : null;
+            var setup = new RunSetup(options, scene, data, log, replay, recorder, seed, dataProblem) { WatchRun = watch ? options.ReplayPath : null };
             try { report = options.Headless ? HeadlessHost.Run(setup) : WindowedHost.Run(setup); }
             catch (InvalidOperationException e) { return Failed(e.Message); }
             catch (InputRecordingException e) { return Failed($"--replay: {e.Message}"); }
@@ -131,6 +138,13 @@ public static class Program
         log.Info($"{report.Frames} frames, first after {report.StartupMs:0} ms, peak memory {report.PeakMemoryMb:0} MiB");
         if (report.UnsavedProblem is { } unsaved) return Failed($"progress not saved: the last change could not be written to {unsaved}");
         return ExitOk;
+    }
+
+    static bool IsPlayerLine(string scene, string? dataDir)
+    {
+        if (!SceneNames.IsPlayerLine(scene)) return false;
+        try { return PlayerLines.Read(Path.Combine(new DataFolder(dataDir).Path, PlayerLines.FolderName)).PlanTextOf(scene) is not null; }
+        catch (InvalidOperationException) { return false; }
     }
 
     static InputRecordingWriter CreateRecording(string path, RecordingHeader header)

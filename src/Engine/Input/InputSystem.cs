@@ -32,6 +32,16 @@ public sealed partial class InputSystem : WorldSystem
 
     public IInputSource Source { get; set; }
 
+    /// <summary>Takes input from <paramref name="source"/> from the next frame on, as if
+    /// <paramref name="last"/> had been the frame before it: a replay resumes with the presses and
+    /// releases its recording saw.</summary>
+    public void Continue(IInputSource source, InputFrame last)
+    {
+        Source = source;
+        current = last.Clone();
+        hasPrevious = true;
+    }
+
     /// <summary>When set, every polled frame is written to it.</summary>
     public InputRecordingWriter? Recorder { get; set; }
 

@@ -6,7 +6,7 @@ namespace TrainGame.Engine.Rendering;
 /// Projection of a <see cref="CameraView"/> in the game's axes: +x right, +y up, +z forward, the
 /// camera looking along its own +z. Screen points are in pixels with the origin at the top left
 /// and y growing downwards; the third component of a screen point is the depth in scene units
-/// along the camera's forward axis. The backend draws with the same matrices, so what the rules
+/// along the camera's forward axis. The backend draws with the same matrices, so what the game
 /// compute from a screen point matches what the player sees.
 /// </summary>
 public static class CameraMath

@@ -44,7 +44,7 @@ public sealed class RenderSettings : WorldSystem
     public Color BackgroundColor { get; set; } = DefaultBackground;
 
     /// <summary>Back to the defaults: no fog or haze, default ambient and background. The sky
-    /// material is kept, because the rules treat it as shared by all scenes; its grading is undone.</summary>
+    /// material is kept, because the game treats it as shared by all scenes; its grading is undone.</summary>
     public void Reset()
     {
         FogEnabled = false;

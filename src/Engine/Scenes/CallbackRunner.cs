@@ -84,6 +84,22 @@ public sealed class CallbackRunner
         catch (Exception ex) { Report(owner, what, ex); }
     }
 
+    /// <summary><see cref="RunAction(Component?, string, Action)"/> for an action that takes a
+    /// value (a scrollbar's), without a closure per call.</summary>
+    public void RunAction<T>(Component? owner, string what, Action<T> action, T value)
+    {
+        try { action(value); }
+        catch (Exception ex) { Report(owner, what, ex); }
+    }
+
+    /// <summary>Advances a routine by one step under the same protection: false when it ended
+    /// or threw. No closure, since routines step every frame.</summary>
+    internal bool RunStep(Component owner, System.Collections.IEnumerator routine)
+    {
+        try { return routine.MoveNext(); }
+        catch (Exception ex) { Report(owner, "routine", ex); return false; }
+    }
+
     internal void RunMethod(Component c, string name, Action<Component> method)
     {
         try { method(c); }

@@ -70,7 +70,7 @@ public abstract class Component
     public void StopCoroutine(Routine? routine) => routine?.Stop();
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
-    // Scene-object services, spelled as the rules use them.
+    // Scene-object services, spelled as the game's components use them.
     public SceneObject Instantiate(SceneObject template) => World.Instantiate(template);
     public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation) => World.Instantiate(template, position, rotation);
     public void Destroy(SceneObject target, float delaySeconds = 0) => World.Destroy(target, delaySeconds);

@@ -37,8 +37,12 @@ internal sealed class ObjectIndex
     public IEnumerable<SceneObject> AllByTag(string tag) =>
         byTag.TryGetValue(tag, out var list) ? list.Where(o => o.ActiveInHierarchy) : [];
 
-    public IEnumerable<SceneObject> AllByName(string name) =>
-        byName.TryGetValue(name, out var list) ? list : [];
+    public ListView<SceneObject> AllByName(string name) => new(byName.TryGetValue(name, out var list) ? list : None);
+
+    public ListView<SceneObject> EveryByTag(string tag) => new(byTag.TryGetValue(tag, out var list) ? list : None);
+
+    /// <summary>What a name or tag nobody has gives; never added to.</summary>
+    static readonly List<SceneObject> None = [];
 
     static SceneObject? FirstActive(Dictionary<string, List<SceneObject>> map, string key)
     {

@@ -104,8 +104,12 @@ public sealed partial class World
 
     public SceneObject[] FindAllWithTag(string tag) => Index.AllByTag(tag).ToArray();
 
-    /// <summary>Objects of that name, active or not, in creation order.</summary>
-    public IEnumerable<SceneObject> FindAllNamed(string name) => Index.AllByName(name);
+    /// <summary>Every object with that tag, active or not, in creation order: a live view that
+    /// allocates nothing, for code that looks every frame.</summary>
+    public ListView<SceneObject> EveryWithTag(string tag) => Index.EveryByTag(tag);
+
+    /// <summary>Objects of that name, active or not, in creation order (a live view).</summary>
+    public ListView<SceneObject> FindAllNamed(string name) => Index.AllByName(name);
 
     /// <summary>First component of the type on an active object, in hierarchy order.</summary>
     public T? FindFirst<T>() where T : class

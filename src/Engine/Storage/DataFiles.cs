@@ -37,6 +37,11 @@ public sealed class DataFiles
     /// when neither gives one.</summary>
     public T? ReadRecord<T>(string fileName) where T : class => FileOf(fileName).Read(JsonRecords.FromJson<T>);
 
+    /// <summary>As <see cref="ReadRecord{T}(string)"/>, counting a record that parses but fails
+    /// <paramref name="isWhole"/> as damaged too (set aside, the backup tried).</summary>
+    public T? ReadRecord<T>(string fileName, Func<T, bool> isWhole) where T : class =>
+        FileOf(fileName).Read(text => JsonRecords.FromJson<T>(text) is { } record && isWhole(record) ? record : null);
+
     /// <summary>Writes <paramref name="record"/> as indented JSON, atomically.</summary>
     public void WriteRecord(string fileName, object record) => WriteAllText(fileName, JsonRecords.ToJson(record));
 

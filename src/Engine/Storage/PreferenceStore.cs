@@ -20,6 +20,7 @@ public sealed class PreferenceStore : WorldSystem
     readonly AtomicFile file;
     readonly Log log;
     bool lastWriteFailed;
+    (Dictionary<string, PreferenceValue> Values, bool Changed)? held;
 
     /// <summary>Opens the store in <paramref name="folder"/>, reading what an earlier run saved.</summary>
     public PreferenceStore(DataFolder folder, Log log) : this(folder.PathOf(FileName), log) { }
@@ -70,10 +71,42 @@ public sealed class PreferenceStore : WorldSystem
         if (values.Remove(key)) Changed = true;
     }
 
-    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    /// <summary>True while the store is held: changes stay in memory and nothing is written.</summary>
+    public bool IsHeld => held is not null;
+
+    /// <summary>Holds the store: from now until <see cref="Release"/> the game may change values as
+    /// it likes (a replay paying its coins again) and nothing reaches the file; the release puts
+    /// back every value as it was here. Saves first, so the file is whole and current.</summary>
+    public void Hold()
+    {
+        if (held is not null) throw new InvalidOperationException("the store is already held");
+        Save();
+        held = (new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal), Changed);
+    }
+
+    /// <summary>Replaces every value with <paramref name="replacement"/> while held (a replay starts
+    /// from the profile its run started from).</summary>
+    public void ReplaceAllWhileHeld(IReadOnlyDictionary<string, PreferenceValue> replacement)
+    {
+        if (held is null) throw new InvalidOperationException("only a held store can be replaced whole");
+        values.Clear();
+        foreach (var (key, value) in replacement) values[key] = value;
+    }
+
+    /// <summary>Ends a hold: every value is back as it was when the hold began.</summary>
+    public void Release()
+    {
+        if (held is not { } before) return;
+        values.Clear();
+        foreach (var (key, value) in before.Values) values[key] = value;
+        Changed = before.Changed;
+        held = null;
+    }
+
+    /// <summary>Writes the file now if anything changed since the last write (never while held).</summary>
     public void Save()
     {
-        if (!Changed) return;
+        if (!Changed || held is not null) return;
         try { file.Write(PreferenceFile.Format(values)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -43,6 +43,20 @@ public sealed class GameClock
     /// <summary>True while physics-step callbacks run.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>The clock as it stands between frames.</summary>
+    public ClockReading Read() => new(Time, UnscaledTime, fixedAccumulator, FrameCount, timeScale);
+
+    /// <summary>Puts the clock back to <paramref name="reading"/> (a replay resuming the moment its
+    /// recording began). Only between frames.</summary>
+    public void Resume(ClockReading reading)
+    {
+        Time = reading.Time;
+        UnscaledTime = reading.UnscaledTime;
+        fixedAccumulator = reading.FixedAccumulator;
+        FrameCount = reading.FrameCount;
+        TimeScale = reading.TimeScale;
+    }
+
     /// <summary>Starts a frame of <paramref name="realSeconds"/> and returns how many fixed steps
     /// it holds.</summary>
     internal int BeginFrame(float realSeconds)

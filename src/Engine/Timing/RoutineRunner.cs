@@ -69,8 +69,7 @@ public sealed class RoutineRunner
         while (r.Frames.Count > 0)
         {
             var top = r.Frames.Peek();
-            bool more = false;
-            world.Callbacks.RunAction(r.Owner, "routine", () => more = top.MoveNext());
+            bool more = world.Callbacks.RunStep(r.Owner, top);
             if (r.IsDone) return;
             if (!more) { r.Frames.Pop(); continue; }
             var yielded = top.Current;

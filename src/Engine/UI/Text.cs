@@ -19,6 +19,11 @@ public sealed class Text : Component
     /// <summary>Glyph size in reference pixels.</summary>
     public float FontSize { get; set; } = 24f;
 
+    /// <summary>Smallest size the text is drawn at, in reference pixels of the layout at full UI
+    /// size: a smaller UI size shrinks the box but not the text below this (0: no floor). For the
+    /// few captions that must stay readable at every UI size.</summary>
+    public float MinimumFontSize { get; set; }
+
     public Color Color { get; set; } = Color.White;
     public bool Bold { get; set; }
 

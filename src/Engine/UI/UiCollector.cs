@@ -9,7 +9,8 @@ namespace TrainGame.Engine.UI;
 /// element its image (tinted by its button, toggle or scrollbar), then its label, one command
 /// per line of text. Text is measured with the host's <see cref="ITextMeasurer"/> so alignment
 /// and wrapping agree with what the backend draws; each label keeps its lines until its text,
-/// style, scale or width changes, so a steady frame lays out nothing.
+/// style, scale or width changes, so a steady frame lays out nothing. The layout it draws with
+/// goes to the world's <see cref="UiEventSystem"/>, which hit-tests the next frame's pointer on it.
 /// </summary>
 public sealed class UiCollector
 {
@@ -32,6 +33,7 @@ public sealed class UiCollector
             if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
         }
         AddFocusRing(world, commands);
+        world.GetSystem<UiEventSystem>()?.UseDrawnLayout(layout);
     }
 
     /// <summary>Colour of the pad's focus ring: a warm white that reads on every panel colour.</summary>
@@ -114,8 +116,12 @@ public sealed class UiCollector
     {
         var scale = node.Scale;
         if (scale.X <= 0 || scale.Y <= 0) return;
+        // A caption with a floor keeps its size when the player's UI size would shrink it below.
+        float textScale = scale.Y;
+        if (text.MinimumFontSize > 0 && text.FontSize > 0 && node.PlayerScale > 0)
+            textScale = MathF.Max(textScale, text.MinimumFontSize / text.FontSize * scale.Y / node.PlayerScale);
         float boxWidth = node.RectSize.X * scale.X, boxHeight = node.RectSize.Y * scale.Y;
-        text.LaidOut.Update(text, scale.Y, boxWidth, measurer);
+        text.LaidOut.Update(text, textScale, boxWidth, measurer);
         var lines = text.LaidOut.Lines;
         if (lines.Count == 0) return;
         float total = text.LaidOut.Height;

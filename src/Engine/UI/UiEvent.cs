@@ -9,6 +9,9 @@ namespace TrainGame.Engine.UI;
 public sealed class UiEvent
 {
     readonly List<Action> listeners = [];
+    // What Invoke walks: taken when the listeners last changed, so a steady invoke allocates
+    // nothing, and a listener added or removed during an invoke waits for the next one.
+    Action[]? snapshot;
     readonly Component owner;
     readonly string name;
 
@@ -20,13 +23,13 @@ public sealed class UiEvent
 
     public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action action) => listeners.Add(action);
-    public void RemoveListener(Action action) => listeners.Remove(action);
-    public void RemoveAllListeners() => listeners.Clear();
+    public void AddListener(Action action) { listeners.Add(action); snapshot = null; }
+    public void RemoveListener(Action action) { if (listeners.Remove(action)) snapshot = null; }
+    public void RemoveAllListeners() { listeners.Clear(); snapshot = null; }
 
     public void Invoke()
     {
-        foreach (var action in listeners.ToArray()) owner.World.Callbacks.RunAction(owner, name, action);
+        foreach (var action in snapshot ??= listeners.ToArray()) owner.World.Callbacks.RunAction(owner, name, action);
     }
 
     /// <summary>The same listeners, owned by a copied element.</summary>
@@ -42,6 +45,9 @@ public sealed class UiEvent
 public sealed class UiEvent<T>
 {
     readonly List<Action<T>> listeners = [];
+    // What Invoke walks: taken when the listeners last changed, so a steady invoke allocates
+    // nothing, and a listener added or removed during an invoke waits for the next one.
+    Action<T>[]? snapshot;
     readonly Component owner;
     readonly string name;
 
@@ -53,13 +59,13 @@ public sealed class UiEvent<T>
 
     public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action<T> action) => listeners.Add(action);
-    public void RemoveListener(Action<T> action) => listeners.Remove(action);
-    public void RemoveAllListeners() => listeners.Clear();
+    public void AddListener(Action<T> action) { listeners.Add(action); snapshot = null; }
+    public void RemoveListener(Action<T> action) { if (listeners.Remove(action)) snapshot = null; }
+    public void RemoveAllListeners() { listeners.Clear(); snapshot = null; }
 
     public void Invoke(T value)
     {
-        foreach (var action in listeners.ToArray()) owner.World.Callbacks.RunAction(owner, name, () => action(value));
+        foreach (var action in snapshot ??= listeners.ToArray()) owner.World.Callbacks.RunAction(owner, name, action, value);
     }
 
     internal UiEvent<T> CopyFor(Component copy)

@@ -13,10 +13,16 @@ namespace TrainGame.Engine.UI;
 /// no UI is cast as a ray from the main camera through the <see cref="Picker"/>; the collider's
 /// object then gets OnPointerDown, OnPointerDrag every held frame, and OnPointerUp at the release
 /// wherever it happens. An element or object that was hidden or destroyed meanwhile gets nothing more.
+/// Presses land on what the player saw: the layout the last picture was drawn with
+/// (<see cref="UseDrawnLayout"/>), so a frame lays its UI out once; without a drawn layout that
+/// still holds (no host draws, a frame ran since, objects were made or destroyed, the window
+/// changed size), the system lays the UI out itself.
 /// </summary>
 public sealed class UiEventSystem : WorldSystem
 {
-    readonly UiLayout layout = new();
+    readonly UiLayout ownLayout = new();
+    UiLayout? drawnLayout;
+    int drawnFrame, drawnHierarchyVersion;
     readonly PointerEventData data = new();
     SceneObject? uiTarget;
     SceneObject? picked;
@@ -39,7 +45,7 @@ public sealed class UiEventSystem : WorldSystem
         var input = World.GetSystem<InputSystem>();
         if (input is null) return;
         var pointer = input.PrimaryPointer;
-        layout.Build(World, input.ScreenSize);
+        var layout = CurrentLayout(input.ScreenSize);
         int hit = layout.HitTest(pointer.Position);
         IsPointerOverUi = hit >= 0;
         var handlerUnder = hit >= 0 ? HandlerOf(layout.Nodes[hit].Element) : null;
@@ -52,6 +58,24 @@ public sealed class UiEventSystem : WorldSystem
         else if (pointer.Held) Drag();
         if (pointer.Released) Release(handlerUnder, pointer.Canceled);
         Focus.Update(layout, input, World.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>Hands over the layout a picture of this world was just drawn with, built after
+    /// the world's last frame; the next frame hit-tests it rather than laying the UI out again.</summary>
+    public void UseDrawnLayout(UiLayout layout)
+    {
+        drawnLayout = layout;
+        drawnFrame = World.Clock.FrameCount;
+        drawnHierarchyVersion = World.HierarchyVersion;
+    }
+
+    UiLayout CurrentLayout(Vector2 screenSize)
+    {
+        if (drawnLayout is { } drawn && drawnFrame == World.Clock.FrameCount - 1
+            && drawnHierarchyVersion == World.HierarchyVersion && drawn.ScreenSize == screenSize)
+            return drawn;
+        ownLayout.Build(World, screenSize);
+        return ownLayout;
     }
 
     void Press(PointerState pointer, int hit, SceneObject? handlerUnder, Vector2 screenSize)

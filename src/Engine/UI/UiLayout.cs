@@ -94,7 +94,7 @@ public sealed class UiLayout
         var scale = o.Transform.LocalScale;
         if (playerScale > 0 && o.GetComponent<KeepsWindowSize>() is { Enabled: true }) scale /= playerScale;
         var toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPosition);
-        int index = Add(new UiNode(o, parentIndex, -size * pivot, size, toParent * parent.ToScreen));
+        int index = Add(new UiNode(o, parentIndex, -size * pivot, size, toParent * parent.ToScreen, playerScale));
         foreach (var child in o.Transform.Children) Visit(child.SceneObject, index);
     }
 

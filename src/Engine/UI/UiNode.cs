@@ -9,8 +9,9 @@ namespace TrainGame.Engine.UI;
 /// </summary>
 public readonly struct UiNode
 {
-    internal UiNode(SceneObject element, int parent, Vector2 rectMin, Vector2 rectSize, Matrix3x2 toScreen)
+    internal UiNode(SceneObject element, int parent, Vector2 rectMin, Vector2 rectSize, Matrix3x2 toScreen, float playerScale = 1f)
     {
+        PlayerScale = playerScale;
         Element = element;
         Parent = parent;
         RectMin = rectMin;
@@ -19,6 +20,9 @@ public readonly struct UiNode
     }
 
     public SceneObject Element { get; }
+
+    /// <summary>The player's UI scale that applies to this element's canvas (1 at full size).</summary>
+    public float PlayerScale { get; }
 
     /// <summary>Index of the parent's node in <see cref="UiLayout.Nodes"/>; −1 for a canvas.</summary>
     public int Parent { get; }

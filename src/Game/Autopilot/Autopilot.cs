@@ -13,7 +13,8 @@ public sealed class Autopilot : GameBehaviour
     AutopilotDriver? driver;
     HudControls? controls;
 
-    /// <summary>The plan to drive; read from the shipped plans by the scene's build index when not set.</summary>
+    /// <summary>The plan to drive; when not set, the player's line of the scene's name or the
+    /// shipped plan of the scene's build index.</summary>
     public LevelPlan? Plan;
 
     /// <summary>Where the plan is read when <see cref="Plan"/> is not set; the shipped plan of the
@@ -28,6 +29,7 @@ public sealed class Autopilot : GameBehaviour
 
     protected override void Start()
     {
+        Plan ??= World.GetSystem<Content.Levels.PlayerLines>()?.Lines.FirstOrDefault(l => l.Scene == ActiveSceneName)?.Plan;
         if (Plan is null)
         {
             var read = LevelPlanLoader.LoadFile(PlanFile ?? PlanPath(ActiveSceneIndex));

@@ -18,6 +18,7 @@ public sealed partial class HudControls
     List<Damage>? windmills;
     readonly Dictionary<Damage, Glance> glances = [];
     readonly Dictionary<Damage, bool> reaches = [];
+    readonly Dictionary<Damage, (List<Vector3> Points, BladeSweep Sweep)> sweeps = [];
 
     /// <summary>Where the first sail pointed at a glance, when, and the rate seen since the glance before.</summary>
     readonly record struct Glance(Vector3 Up, float Clock, float? Rate);
@@ -38,7 +39,7 @@ public sealed partial class HudControls
             across.Y = 0f;
             if (along < -TrainLength || along > ahead || across.Length() > SailReach) continue;
             if (Watch(blades, clock) is not { } rate) continue;
-            var sweep = new BladeSweep(hub, blades.Transform.Forward, SailPoints(blades.SceneObject, hub), rate, at, forward, along);
+            var sweep = SweepOf(blades, hub).Seen(hub, blades.Transform.Forward, rate, at, forward, along);
             // Four sails, a quarter turn apart: a quarter turn shows all they sweep.
             if (!reaches.TryGetValue(blades, out bool reach)) reaches[blades] = reach = sweep.ReachesLine();
             if (reach && (nearest is null || along < nearest.Distance)) nearest = sweep;
@@ -71,10 +72,18 @@ public sealed partial class HudControls
         return null;
     }
 
-    static List<Vector3> SailPoints(SceneObject blades, Vector3 hub)
+    /// <summary>The windmill's sweep with its sails' sample points about the hub now, both kept
+    /// per windmill so a look allocates nothing.</summary>
+    BladeSweep SweepOf(Damage windmill, Vector3 hub)
     {
-        var points = new List<Vector3>();
-        foreach (var child in blades.Transform.Children)
+        if (!sweeps.TryGetValue(windmill, out var kept))
+        {
+            var list = new List<Vector3>(4 * Across * Along);
+            sweeps[windmill] = kept = (list, new BladeSweep(list));
+        }
+        var points = kept.Points;
+        points.Clear();
+        foreach (var child in windmill.Transform.Children)
         {
             if (child.SceneObject.GetComponent<BoxCollider>() is not { } box) continue;
             var toWorld = child.LocalToWorld;
@@ -85,7 +94,7 @@ public sealed partial class HudControls
                     points.Add(Vector3.Transform(local, toWorld) - hub);
                 }
         }
-        return points;
+        return kept.Sweep;
     }
 
     public float TrainLength
@@ -94,7 +103,8 @@ public sealed partial class HudControls
         {
             if (Train?.GetComponent<RailVehicle>() is not { } vehicle) return 80f;
             float last = 0f;
-            foreach (var part in vehicle.Parts) last = MathF.Max(last, part.Offset);
+            var parts = vehicle.Parts;
+            for (int i = 0; i < parts.Count; i++) last = MathF.Max(last, parts[i].Offset);
             // The last part listed is a carriage's front; a carriage is at most this long.
             return last + CarriageLength;
         }

@@ -27,7 +27,7 @@ public sealed partial class HudControls(World world) : IDriverControls
     public bool Ready => Hud is { } hud && !hud.SceneObject.IsDestroyed && Train is { } train && !train.SceneObject.IsDestroyed
         && hud.GameUI is { ActiveInHierarchy: true };
 
-    public int ShownSpeed => ParseLeadingInt(Hud?.Speed_text?.Value);
+    public int ShownSpeed => Hud?.Speed_text?.Value is { } shown ? SpeedUnits.KmhOf(ParseLeadingInt(shown), shown) : 0;
 
     public Vector3 TrainPosition => Train!.Transform.Position;
 
@@ -111,8 +111,9 @@ public sealed partial class HudControls(World world) : IDriverControls
         var at = train.Transform.Position;
         var forward = train.Transform.Forward;
         foreach (var tag in AnimalTags)
-            foreach (var animal in world.FindAllWithTag(tag))
+            foreach (var animal in world.EveryWithTag(tag))
             {
+                if (!animal.ActiveInHierarchy) continue;
                 var offset = animal.Transform.Position - at;
                 float along = Vector3.Dot(offset, forward);
                 if (along <= 0f || along > ahead) continue;
@@ -153,9 +154,9 @@ public sealed partial class HudControls(World world) : IDriverControls
         var at = train.Transform.Position;
         var forward = train.Transform.Forward;
         float? nearest = null;
-        foreach (var rock in world.FindAllWithTag("Obstacle"))
+        foreach (var rock in world.EveryWithTag("Obstacle"))
         {
-            if (rock.GetComponent<Engine.Physics.RigidBody>() is not { IsKinematic: false } body || body.Velocity.Length() < Rolling) continue;
+            if (!rock.ActiveInHierarchy || rock.GetComponent<Engine.Physics.RigidBody>() is not { IsKinematic: false } body || body.Velocity.Length() < Rolling) continue;
             var offset = rock.Transform.Position - at;
             float along = Vector3.Dot(offset, forward);
             if (along <= 0f || along > ahead) continue;
@@ -180,21 +181,29 @@ public sealed partial class HudControls(World world) : IDriverControls
     /// platform intro's open and close buttons.</summary>
     public bool PressShownDoorButton()
     {
-        foreach (var name in DoorButtonNames())
-            if (name is not null && IsShownButton(name) && UiTestDriver.Click(world, name)) return true;
+        for (int i = 0; i < DoorButtonCount; i++)
+            if (DoorButtonName(i) is { } name && IsShownButton(name) && UiTestDriver.Click(world, name)) return true;
         return false;
     }
 
     /// <summary>A door button is showing (what a driver with a pad looks for before pressing the doors).</summary>
-    public bool ShowsDoorButton() => DoorButtonNames().Any(name => name is not null && IsShownButton(name));
-
-    IEnumerable<string?> DoorButtonNames()
+    public bool ShowsDoorButton()
     {
-        yield return Train?.l4Door_Btn?.Name;
-        yield return Train?.l4Door_Btn2?.Name;
-        yield return "DoorBtn";
-        yield return "DoorBtn2";
+        for (int i = 0; i < DoorButtonCount; i++)
+            if (DoorButtonName(i) is { } name && IsShownButton(name)) return true;
+        return false;
     }
+
+    // By index rather than an iterator: the driver asks every frame it stands at a platform.
+    const int DoorButtonCount = 4;
+
+    string? DoorButtonName(int index) => index switch
+    {
+        0 => Train?.l4Door_Btn?.Name,
+        1 => Train?.l4Door_Btn2?.Name,
+        2 => "DoorBtn",
+        _ => "DoorBtn2",
+    };
 
     bool IsShownButton(string name)
     {

@@ -34,8 +34,10 @@ public sealed class SolidScenery
     public bool IsOpen(Vector3 point, IReadOnlyList<SolidBox> boxes)
     {
         if (GroundAt is { } ground && point.Y < ground(point.X, point.Z) + GroundClearance) return false;
-        foreach (var box in boxes)
-            if (box.Holds(point)) return false;
+        // An index loop: the cameras ask this dozens of times a frame, and foreach over the
+        // interface would box an enumerator each time.
+        for (int i = 0; i < boxes.Count; i++)
+            if (boxes[i].Holds(point)) return false;
         return true;
     }
 

@@ -34,6 +34,8 @@ public sealed partial class TrainController : GameBehaviour
     /// <summary>Scene-set mode: the body's own drive is off.</summary>
     public bool IsMulti;
     public Text? LC_Distance, LC_TotalScore, LC_Score;
+    /// <summary>"NEW RECORD: …" on the complete pop-up, shown when a completion beats a record.</summary>
+    public Text? LC_Record;
     public Text? DistanceToNextStation;
     public Text? LF_Distance, LF_TotalScore, LF_Score;
     public Text? tween_LevelBonus_Text;

@@ -70,10 +70,11 @@ public sealed partial class TrainManager
         float torque = speedSlider * (isReverse ? ReverseTorque : ForwardTorque);
         foreach (var wheel in wheelBody) wheel.AddRelativeTorque(new Vector3(torque, 0, 0));
         speed = 2 * (int)wheelBody[0].Velocity.Length();
-        if (hud.Speed_text is { } label && speedShown.IsStale(label, speed)) speedShown.Show(label, speed, $"{speed}<size=12> Kmph </size>");
+        var unit = Settings.PlayerSettingsStore.CurrentIn(World).SpeedUnit;
+        if (hud.Speed_text is { } label && speedShown.IsStale(label, (speed, unit))) speedShown.Show(label, (speed, unit), SpeedUnits.Readout(speed, unit));
     }
 
-    ShownValue<int> speedShown;
+    ShownValue<(int, Settings.SpeedUnit)> speedShown;
 
     public void RunSpeed() => speedSlider = VectorMath.Lerp(speedSlider, Hud.Throttle, 0.03f);
 }

@@ -31,6 +31,7 @@ public sealed partial class TrainManager
     /// end a little below 0, and then stays there until a level end adds to it).</summary>
     public void XpPenalty(float amount)
     {
+        Faults++;
         var profile = Profile;
         if (profile.GmXp <= 0) return;
         profile.GmXp -= amount;

@@ -32,6 +32,9 @@ public sealed partial class TrainManager : GameBehaviour
     public bool onlyonce;
     /// <summary>Remaining health, 1 when new.</summary>
     public float Shield = 1;
+    /// <summary>Hits and experience penalties this run (a missed horn zone is a penalty); a
+    /// completion with none is a clean run.</summary>
+    public int Faults;
     public Image? DamgeRED_BAR;
     public SceneObject? slowText;
     public SceneObject? Damage_per;

@@ -5,7 +5,7 @@ namespace TrainGame.Game.Hazards;
 
 /// <summary>On a volume where fallen cargo lands: cargo (objects named with "Sphere") landing in
 /// it fails the level.</summary>
-#pragma warning disable CS8981 // the game\'s rules spell this type in lower case
+#pragma warning disable CS8981 // the type keeps its lower-case name, which the other components use
 public sealed class objectfalling : GameBehaviour
 #pragma warning restore CS8981
 {

@@ -1,6 +1,9 @@
 using System.Globalization;
 using TrainGame.Engine.Audio;
 using TrainGame.Engine.Tweening;
+using TrainGame.Game.Driving;
+using TrainGame.Game.Records;
+using TrainGame.Game.Replays;
 using TrainGame.Game.State;
 
 namespace TrainGame.Game.Level;
@@ -65,6 +68,8 @@ public sealed partial class LevelManager
         CountUp(0, train.Time_Bonus, 2f, nameof(TimeBonusTween));
         CountUp(0, LevelBonus, 2f, nameof(levelBonusTween));
         PlayResult(SoundManager.instance?._LC);
+        KeepRecords(hud, min * 60 + sec, reward, train.Faults == 0);
+        World.GetSystem<LevelRunRecorder>()?.Ended(LevelRunHeader.Completed);
     }
 
     /// <summary>Brakes the train and, the first time, pays the distance coins and opens the
@@ -92,6 +97,20 @@ public sealed partial class LevelManager
         if (hud.LF_Distance is { } distance) distance.Value = DistanceText(dist);
         if (hud.LF_TotalScore is { } total) total.Value = profile.totalCoins.ToString();
         PlayResult(SoundManager.instance?._gameOVER);
+        World.GetSystem<LevelRunRecorder>()?.Ended(LevelRunHeader.Failed);
+    }
+
+    /// <summary>Counts the completion in the record book and says on the pop-up which records
+    /// fell. A replay keeps no records: it would only beat the run it shows.</summary>
+    void KeepRecords(TrainController hud, int timeLeft, int coins, bool clean)
+    {
+        if (World.GetSystem<ReplayDirector>() is { IsPlaying: true }) return;
+        var fallen = RecordBook.Of(World).Complete(ActiveSceneName, timeLeft, LevelTime, coins, clean);
+        if (hud.LC_Record is not { } line) return;
+        line.Value = fallen.Text();
+        line.SceneObject.SetActive(fallen.Any);
+        // The record takes the place of the pop-up's "Well driven!".
+        if (fallen.Any) hud.LC_Score?.SceneObject.SetActive(false);
     }
 
     static void PlayResult(AudioClip? clip)

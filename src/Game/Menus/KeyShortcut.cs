@@ -19,6 +19,10 @@ public sealed class KeyShortcut : GameBehaviour
 
     public Key[] Keys = [];
 
+    /// <summary>Every pad button, listed once: <see cref="Enum.GetValues{TEnum}"/> makes a new
+    /// array on each call, and the menus look every frame.</summary>
+    static readonly GamepadButtons[] PadButtons = Enum.GetValues<GamepadButtons>();
+
     /// <summary>Pad buttons that act as the keys do.</summary>
     public GamepadButtons Pad;
 
@@ -57,9 +61,11 @@ public sealed class KeyShortcut : GameBehaviour
 
     GamepadButtons? PadPressed(InputSystem input)
     {
-        var buttons = Pad | (Keys.Contains(Key.Escape) ? GamepadButtons.East : GamepadButtons.None);
-        foreach (var b in Enum.GetValues<GamepadButtons>())
-            if (b != GamepadButtons.None && buttons.HasFlag(b) && input.GetGamepadButtonDown(b)) return b;
+        // Array.IndexOf and a mask test rather than Contains and HasFlag, which allocate here
+        // on every call and the menus ask every frame.
+        var buttons = Pad | (Array.IndexOf(Keys, Key.Escape) >= 0 ? GamepadButtons.East : GamepadButtons.None);
+        foreach (var b in PadButtons)
+            if (b != GamepadButtons.None && (buttons & b) == b && input.GetGamepadButtonDown(b)) return b;
         return null;
     }
 

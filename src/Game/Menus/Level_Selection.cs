@@ -93,6 +93,13 @@ public sealed class Level_Selection : GameBehaviour
     }
 
     /// <summary>The click sound.</summary>
+    /// <summary>Starts one of the player's own lines (any locomotive may drive them).</summary>
+    public void PlayLine(string scene)
+    {
+        LoadScene(scene);
+        SetGameRunning();
+    }
+
     public void PlaySound() => MenuAudio.Click();
 
     static void SetGameRunning()

@@ -56,7 +56,7 @@ public sealed partial class ShowDetails
     }
 
     /// <summary>The card reveal: the cards of the highest unlocked level and of the tapped place
-    /// open, show their lock or fold, by the rules below.</summary>
+    /// open, show their lock or fold, as set out below.</summary>
     public void Tween_L1()
     {
         grow();

@@ -115,17 +115,21 @@ public sealed class ControlsPanel : GameBehaviour
             : $"{caption}: {name}.";
     }
 
+    // Listed once: Enum.GetValues makes a new array on each call, and a rebinding looks every frame.
+    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    static readonly GamepadButtons[] AllPadButtons = Enum.GetValues<GamepadButtons>();
+
     static Key? PressedKey(InputSystem input)
     {
         if (!input.AnyKeyDown) return null;
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
             if (input.GetKeyDown(key)) return key;
         return null;
     }
 
     static GamepadButtons? PressedButton(InputSystem input)
     {
-        foreach (var b in Enum.GetValues<GamepadButtons>())
+        foreach (var b in AllPadButtons)
             if (b != GamepadButtons.None && input.GetGamepadButtonDown(b)) return b;
         return null;
     }

@@ -35,6 +35,19 @@ public static class SceneNames
         || (fragment == "Level9" && sceneName == "Level19")
         || (fragment == "Level6" && sceneName == "Level16");
 
-    /// <summary>True for "Level1" to "Level20" and their variants such as "Level7a".</summary>
-    public static bool IsLevel(string sceneName) => sceneName.StartsWith("Level", StringComparison.Ordinal) && sceneName != LevelSelection;
+    /// <summary>Build index of the first of the player's own lines; each next one takes the next.</summary>
+    public const int FirstPlayerLineIndex = SandboxIndex + 1;
+
+    const string PlayerLinePrefix = "Line-";
+
+    /// <summary>The scene of the player's plan in <paramref name="fileStem"/>.json: "Line-" and the
+    /// stem's letters, digits, '-' and '_' (so the name also serves in file names).</summary>
+    public static string PlayerLine(string fileStem) =>
+        PlayerLinePrefix + new string([.. fileStem.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_')]);
+
+    public static bool IsPlayerLine(string sceneName) => sceneName.StartsWith(PlayerLinePrefix, StringComparison.Ordinal);
+
+    /// <summary>True for "Level1" to "Level20", their variants such as "Level7a", and the player's own lines.</summary>
+    public static bool IsLevel(string sceneName) =>
+        (sceneName.StartsWith("Level", StringComparison.Ordinal) && sceneName != LevelSelection) || IsPlayerLine(sceneName);
 }

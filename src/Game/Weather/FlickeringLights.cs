@@ -15,6 +15,8 @@ public sealed class FlickeringLights : GameBehaviour
     /// <summary>Shortest and longest wait between switches, in seconds.</summary>
     public float minWait, maxWait;
 
+    readonly LoopWait wait = new();
+
     protected override void Start()
     {
         light1 = GetComponent<Light>();
@@ -25,7 +27,7 @@ public sealed class FlickeringLights : GameBehaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(World.Platform.Random.Range(minWait, maxWait));
+            yield return wait.For(World.Platform.Random.Range(minWait, maxWait));
             if (light1 is not null) light1.Enabled = !light1.Enabled;
         }
     }

@@ -17,7 +17,7 @@ public readonly record struct SkyKey(Color Zenith, Color Horizon, Color Sun, Col
 /// the exposure picks between colour sets for night, dusk, golden hour and day, so a sunset
 /// glows orange and ends in a starry blue night, and a sunrise climbs out of one. The distance
 /// haze takes the horizon's colour and the fog darkens with the light. Runs after the frame's
-/// updates, so it sees what the rules wrote.
+/// updates, so it sees what the game wrote.
 /// </summary>
 public sealed class SkyGrade : GameBehaviour
 {
@@ -31,7 +31,7 @@ public sealed class SkyGrade : GameBehaviour
     /// <summary>The level's own day.</summary>
     public SkyKey Day;
 
-    /// <summary>The sun, whose colour follows the grade (its strength is the rules').</summary>
+    /// <summary>The sun, whose colour follows the grade (its strength is the game's).</summary>
     public Light? Sun;
 
     /// <summary>The plan's fog colour by day.</summary>

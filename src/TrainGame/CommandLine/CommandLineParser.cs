@@ -12,7 +12,8 @@ public static class CommandLineParser
     /// <summary>Window sizes accepted, in pixels.</summary>
     const int MinWidth = 320, MinHeight = 240, MaxSide = 16384;
 
-    sealed record Option(string Name, string? ValueName, string Help, Func<RunOptions, string, (RunOptions? Options, string? Error)> Apply);
+    /// <param name="ValueOptional">The value may be left out (then Apply is given "").</param>
+    sealed record Option(string Name, string? ValueName, string Help, Func<RunOptions, string, (RunOptions? Options, string? Error)> Apply, bool ValueOptional = false);
 
     static readonly Option[] Options =
     [
@@ -28,7 +29,8 @@ public static class CommandLineParser
         new("--headless", null, "no window and no sound; 1/60 s frames as fast as possible (needs --frames or --replay)", (o, _) => (o with { Headless = true }, null)),
         new("--report", "FILE", "write a JSON summary at exit", (o, v) => (o with { ReportPath = v }, null)),
         new("--seed", "N", "seed the run's random numbers with N (default: the replay's, else the clock)", ParseSeed),
-        new("--check-levels", null, "check every level plan, print problems, exit 1 on any", (o, _) => (o with { CheckLevels = true }, null)),
+        new("--check-levels", "[DIR]", "check every level plan (or the player's plans in DIR), print problems, exit 1 on any",
+            (o, v) => (o with { CheckLevels = true, CheckLevelsFolder = v.Length > 0 ? v : null }, null), ValueOptional: true),
         new("--content", "DIR", "read the game's content (levels, configuration) from DIR", (o, v) => (o with { ContentDir = v }, null)),
     ];
 
@@ -51,8 +53,8 @@ public static class CommandLineParser
             {
                 if (hasInline) value = inline;
                 else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
-                else return new ParseResult.Invalid($"{name} needs a value: {name} {option.ValueName}");
-                if (value.Length == 0) return new ParseResult.Invalid($"{name} needs a value: {name} {option.ValueName}");
+                else if (!option.ValueOptional) return new ParseResult.Invalid($"{name} needs a value: {name} {option.ValueName}");
+                if (value.Length == 0 && !option.ValueOptional) return new ParseResult.Invalid($"{name} needs a value: {name} {option.ValueName}");
             }
             else if (hasInline) return new ParseResult.Invalid($"{name} takes no value");
             var (next, error) = option.Apply(options, value);

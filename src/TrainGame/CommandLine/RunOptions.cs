@@ -15,6 +15,7 @@ namespace TrainGame.CommandLine;
 /// <param name="ReportPath">JSON summary written at exit, or null.</param>
 /// <param name="CheckLevels">Check every level plan and exit.</param>
 /// <param name="ContentDir">Folder holding the game's content; null for the one beside the program.</param>
+/// <param name="CheckLevelsFolder">With <paramref name="CheckLevels"/>: a folder of the player's own plans to check instead.</param>
 /// <param name="Seed">Seed of the run's random numbers; null for the replay's or the clock's.</param>
 public sealed record RunOptions(
     string? Scene = null,
@@ -31,7 +32,8 @@ public sealed record RunOptions(
     string? ReportPath = null,
     bool CheckLevels = false,
     string? ContentDir = null,
-    ulong? Seed = null)
+    ulong? Seed = null,
+    string? CheckLevelsFolder = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -7,6 +7,7 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Replays;
 using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
@@ -26,6 +27,8 @@ sealed class GameSession
 
     readonly SceneCollector scene;
     readonly UiCollector ui;
+    readonly UiCollector replayControls;
+    readonly ReplayDirector director;
     readonly ReplayInputSource? replay;
     readonly QuitFlag quit;
     readonly int? frameLimit;
@@ -41,8 +44,10 @@ sealed class GameSession
         this.replay = replay;
         this.quit = quit;
         this.frameLimit = frameLimit;
-        scene = new SceneCollector(world, () => Camera.Main(world)?.ToView());
+        director = world.RequireSystem<ReplayDirector>();
+        scene = new SceneCollector(world, () => (director.IsPlaying ? director.Camera.ViewOf(world) : null) ?? Camera.Main(world)?.ToView());
         ui = new UiCollector(measurer);
+        replayControls = new UiCollector(measurer);
     }
 
     public World World { get; }
@@ -57,8 +62,11 @@ sealed class GameSession
 
     public bool IsReplay => replay is not null;
 
+    /// <summary>A headless run watching a kept level run ends with its last recorded frame.</summary>
+    bool StopWhenWatched { get; init; }
+
     /// <summary>The frame limit is reached, the replay is over, or the game asked to quit.</summary>
-    public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested;
+    public bool IsFinished => Frames >= frameLimit || replay?.IsFinished == true || quit.IsRequested || (StopWhenWatched && director.IsOver);
 
     /// <summary>Composes the world for <paramref name="setup"/>, with <paramref name="live"/> input
     /// unless a replay plays, and loads the first scene; <paramref name="loadProgress"/> hears how
@@ -76,9 +84,10 @@ sealed class GameSession
             Random = new SeededRandom(setup.Seed),
             Vibration = new CameraShakeVibration(),
         };
-        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
+        var world = GameSetup.CreateWorld(new GameSetupOptions(setup.Data, setup.Log) { Input = replay ?? live, WatcherInput = live, Audio = audio, Platform = platform, Autopilot = setup.Options.Autopilot });
         if (setup.DataProblem is { } problem) world.RequireSystem<PreferenceStore>().NoteUnwritable(problem);
         world.RequireSystem<InputSystem>().Recorder = setup.Recorder;
+        world.RequireSystem<LevelRunRecorder>().KeepRuns = replay is null;
         var loads = new List<(string, double)>();
         world.Scenes.SceneLoaded += name =>
         {
@@ -87,13 +96,18 @@ sealed class GameSession
         };
         if (loadProgress is not null) world.Scenes.LoadProgress += loadProgress;
         world.Scenes.LoadImmediately(setup.FirstScene);
-        return new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed };
+        var session = new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed, StopWhenWatched = setup.WatchRun is not null && setup.Options.Headless };
+        if (setup.WatchRun is { } run && session.director.Watch(run)) session.director.BetweenFrames();
+        return session;
     }
 
-    /// <summary>Runs one world frame: the replay's recorded time, or <paramref name="liveSeconds"/>.</summary>
+    /// <summary>Runs one frame: a level run replayed in the game runs its recorded frames (as
+    /// many as its speed asks); otherwise one world frame of the replay's recorded time, or of
+    /// <paramref name="liveSeconds"/>.</summary>
     public void Step(float liveSeconds)
     {
-        World.Frame(replay?.NextDeltaTime ?? liveSeconds);
+        if (!director.HostFrame(liveSeconds)) World.Frame(replay?.NextDeltaTime ?? liveSeconds);
+        director.BetweenFrames();
         Frames++;
     }
 
@@ -102,6 +116,7 @@ sealed class GameSession
     {
         scene.Collect(Frame);
         ui.Collect(World, screen, Frame);
+        if (director.IsPlaying) replayControls.Collect(director.Controls, screen, Frame);
     }
 
     /// <summary>Frames left out of the garbage figure: a scene's first frames fill caches.</summary>
@@ -121,6 +136,7 @@ sealed class GameSession
     /// them as its recording did whatever window it is shown in.</summary>
     public RunReport Finish(int drawCalls, string glRenderer)
     {
+        World.RequireSystem<LevelRunRecorder>().Close();
         var store = World.RequireSystem<PreferenceStore>();
         store.Save();
         World.RequireSystem<InputSystem>().Recorder = null;

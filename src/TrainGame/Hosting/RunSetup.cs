@@ -16,4 +16,9 @@ namespace TrainGame.Hosting;
 /// <param name="DataProblem">Why the data folder cannot be written, when the run goes on anyway
 /// (the per-user folder: the player is told on screen), or null.</param>
 sealed record RunSetup(RunOptions Options, string FirstScene, DataFolder Data, Log Log, IEnumerable<InputFrame>? Replay, InputRecordingWriter? Recorder,
-    ulong Seed, string? DataProblem = null);
+    ulong Seed, string? DataProblem = null)
+{
+    /// <summary>A kept level run to watch in the game, with its controls, instead of replaying
+    /// the launch; null for none.</summary>
+    public string? WatchRun { get; init; }
+}

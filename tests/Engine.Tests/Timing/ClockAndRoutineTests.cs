@@ -32,6 +32,33 @@ public class ClockAndRoutineTests
         }
     }
 
+    sealed class Looper : Component
+    {
+        public List<double> Resumed = [];
+        readonly LoopWait wait = new();
+        public IEnumerator Loop(float[] waits)
+        {
+            foreach (float seconds in waits)
+            {
+                yield return wait.For(seconds);
+                Resumed.Add(World.Clock.Time);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_loop_wait_re_armed_each_round_waits_each_rounds_seconds()
+    {
+        var world = TestWorld.Create();
+        var looper = world.Create("L").AddComponent<Looper>();
+        looper.StartCoroutine(looper.Loop([1f, 0.25f, 2f]));
+        world.RunSeconds(3.5f);
+        Assert.Equal(3, looper.Resumed.Count);
+        Assert.Equal(1.0, looper.Resumed[0], 0.02);
+        Assert.Equal(1.25, looper.Resumed[1], 0.02);
+        Assert.Equal(3.25, looper.Resumed[2], 0.02);
+    }
+
     [Theory]
     [InlineData(1f, 60, 50)]
     [InlineData(0.5f, 60, 25)]

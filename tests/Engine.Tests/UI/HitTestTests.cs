@@ -74,3 +74,30 @@ public class HitTestTests
         Assert.Equal(1, clicks);
     }
 }
+
+public class DrawnLayoutHitTests
+{
+    static readonly Vector2 DrawnAt = new(640, 360);
+
+    /// <summary>After a drawn picture (or none), the button moves away and, in one case, another
+    /// element is made elsewhere; then the pointer presses where the button was drawn.</summary>
+    [Theory]
+    [InlineData(true, false, true)]   // the press hits what the player saw
+    [InlineData(false, false, false)] // nothing drawn since the last frame: laid out afresh
+    [InlineData(true, true, false)]   // an object made since the picture: laid out afresh
+    public void A_press_hits_the_layout_last_drawn_while_it_still_holds(bool drawn, bool coverMade, bool pressed)
+    {
+        var ui = new UiFixture();
+        var button = ui.Button("Button", Vector2.Zero);
+        int presses = 0;
+        button.OnPress.AddListener(() => presses++);
+        ui.Frame();
+        if (drawn) new UiCollector(new EstimatedTextMeasurer()).Collect(ui.World, new Vector2(1280, 720), new List<UiDrawCommand>());
+
+        button.Transform.LocalPosition = new Vector3(300, 0, 0);
+        if (coverMade) ui.Element("Cover", new Vector2(0.5f), new Vector2(10, 10), new Vector2(500, 300));
+        ui.Press(DrawnAt);
+
+        Assert.Equal(pressed ? 1 : 0, presses);
+    }
+}

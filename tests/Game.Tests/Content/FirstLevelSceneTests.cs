@@ -12,7 +12,7 @@ using TrainGame.Game.Tests.Content.Fixtures;
 
 namespace TrainGame.Game.Tests.Content;
 
-/// <summary>The first level built from its plan, headless: what the rules read in it is there.</summary>
+/// <summary>The first level built from its plan, headless: what the game reads in it is there.</summary>
 public sealed class FirstLevelSceneTests : IDisposable
 {
     readonly LevelWorld level = LevelWorld.FirstLesson();
@@ -23,7 +23,7 @@ public sealed class FirstLevelSceneTests : IDisposable
 
     public void Dispose() => level.Dispose();
 
-    /// <summary>HUD references the rules test before use and that the first level has no use for.</summary>
+    /// <summary>HUD references the game checks before use and that the first level has no use for.</summary>
     static readonly HashSet<string> OptionalInFirstLevel = ["Dashboard_Scrollbar", "Gate", "Gate2", "Ele1", "Ele2", "Tractor"];
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class LevelPlansTests
     public void Every_shipped_plan_the_checker_accepts_builds_without_an_error()
     {
         var folder = LevelScenes.PlanFolder;
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "level*.json").Order(StringComparer.Ordinal) : Enumerable.Empty<string>();
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "level??.json").Order(StringComparer.Ordinal) : Enumerable.Empty<string>();
         foreach (var file in files)
         {
             if (!LevelPlanLoader.LoadFile(file).Ok) continue;

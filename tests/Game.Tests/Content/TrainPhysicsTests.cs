@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace TrainGame.Game.Tests.Content;
 
 /// <summary>
-/// The train's figures under the rules' drive, measured headless. They are the numbers in
+/// The train's figures under the game's drive, measured headless. They are the numbers in
 /// docs/architecture/train-physics.md; the bounds here say what "heavy but drivable" means: a
 /// limit of the line is reached in reasonable time at full throttle and can be held with part of
 /// the throttle, and the brake stops the train well inside a station's approach.

@@ -14,7 +14,7 @@ using TrainGame.Game.Toggles;
 
 namespace TrainGame.Game.Tests.Extras;
 
-/// <summary>The shipped plans' extras, built: each with the component, references and triggers the rules read.</summary>
+/// <summary>The shipped plans' extras, built: each with the component, references and triggers the game reads.</summary>
 public class ShippedExtrasTests
 {
     static LevelWorld Build(int level) => new(Path.Combine(LevelScenes.PlanFolder, $"level{level:00}.json"), $"Level{level}", level);

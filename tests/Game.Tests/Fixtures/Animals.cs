@@ -4,7 +4,7 @@ using TrainGame.Engine.Scenes;
 
 namespace TrainGame.Game.Tests.Fixtures;
 
-/// <summary>Scripted animals and people with the animator parameters the rules set.</summary>
+/// <summary>Scripted animals and people with the animator parameters the game sets.</summary>
 static class Animals
 {
     static readonly AnimatorController Controller = CreateController();

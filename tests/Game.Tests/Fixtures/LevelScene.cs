@@ -14,7 +14,7 @@ namespace TrainGame.Game.Tests.Fixtures;
 /// <summary>
 /// The smallest level the driving rules run in: a straight track along +z, the locomotive body
 /// with two wheels standing on it at z = 100 with its camera anchors, the HUD with the labels and
-/// pop-ups the rules write, the level manager with nine locomotive models, and the follow camera.
+/// pop-ups the game writes, the level manager with nine locomotive models, and the follow camera.
 /// </summary>
 sealed class LevelScene
 {
@@ -170,7 +170,7 @@ sealed class LevelScene
     }
 
     /// <summary>A trigger volume across the track, <paramref name="length"/> long from
-    /// <paramref name="fromZ"/>, with the name and tag the rules recognise.</summary>
+    /// <paramref name="fromZ"/>, with the name and tag the game recognises.</summary>
     public SceneObject Trigger(string name, string tag, float fromZ, float length = 20f)
     {
         var o = World.Create(name, new Vector3(0, 0, fromZ + length / 2f));

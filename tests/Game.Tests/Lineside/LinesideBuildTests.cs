@@ -11,7 +11,7 @@ using TrainGame.Game.Tests.Content.Fixtures;
 namespace TrainGame.Game.Tests.Lineside;
 
 /// <summary>The shipped plans' lineside kinds, built: each with the tag, name, collider, body and
-/// slot the rules look for.</summary>
+/// slot the game looks for.</summary>
 public class LinesideBuildTests
 {
     static LevelWorld Build(int level) => new(Path.Combine(LevelScenes.PlanFolder, $"level{level:00}.json"), $"Level{level}", level);

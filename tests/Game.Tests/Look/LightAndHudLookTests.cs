@@ -17,7 +17,7 @@ public class LightAndHudLookTests
     [Fact]
     public void The_sunset_ends_in_a_blue_night_not_black_and_glows_warm_on_the_way()
     {
-        // 0.02 of the rules' 0.5 day: where the sunset stops.
+        // 0.02 of the game's 0.5 day: where the sunset stops.
         var night = Grade.At(0.04f);
         Assert.True(Luminance(night.Horizon) > 0.1f && Luminance(night.Zenith) > 0.03f);
         Assert.True(night.Zenith.B > night.Zenith.R);

@@ -26,7 +26,7 @@ public sealed class LevelPlanCheckerTests : IDisposable
     [Fact]
     public void Every_shipped_plan_reads_back_the_same_after_writing()
     {
-        foreach (var path in Directory.GetFiles(LevelPlanChecker.DefaultFolder, "*.json"))
+        foreach (var path in Directory.GetFiles(LevelPlanChecker.DefaultFolder, "level??.json"))
         {
             var plan = LevelPlanLoader.Load(path);
             string json = LevelPlanLoader.ToJson(plan);

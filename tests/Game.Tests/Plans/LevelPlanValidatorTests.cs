@@ -43,7 +43,7 @@ public class LevelPlanValidatorTests
         { "\"signal\": \"S1\"", "\"signal\": \"S2\"", "test.json: events[4].signal: no signal is named \"S2\"" },
         { "\"trackMain\": \"col_a\"", "\"trackMain\": \"col_b\"", "test.json: events[3].trackMain: no track collider is named \"col_b\"" },
         { "\"kind\": \"signalShow\", \"at\": 1000", "\"kind\": \"signalShow\", \"at\": 1300", "test.json: events[4].at: must come before signal \"S1\" on the same route" },
-        // what the rules can handle: gates, one signal, the trains a trigger starts, herds, windmills, the sky
+        // what the game can handle: gates, one signal, the trains a trigger starts, herds, windmills, the sky
         { "{ \"role\": \"start\", \"at\": 30 },", "{ \"role\": \"start\", \"at\": 30, \"gate\": true },", "test.json: stations[0].gate: only the first and second stops have gates their doors open" },
         { "{ \"role\": \"start\", \"at\": 30 },", "{ \"role\": \"start\", \"at\": 30 }, { \"role\": \"station\", \"at\": 900, \"gate\": true },", "test.json: stations[1].gate: the doors never open this gate in Level20 (only in Level13, Level14, Level7, Level8, Level9)" },
         { "{ \"kind\": \"repairKit\", \"at\": 800 },", "{ \"kind\": \"repairKit\", \"at\": 800 }, { \"kind\": \"signal\", \"name\": \"S2\", \"at\": 1500, \"clearAt\": 1450 },", "test.json: events[4].kind: a level holds one signal (the first is events[3]): the train's signal panel follows one signal" },

@@ -31,7 +31,7 @@ public sealed class PlanFuzzTests(ITestOutputHelper output)
     [Fact]
     public void Every_mutant_of_the_shipped_plans_is_refused_or_builds_within_budget()
     {
-        var plans = Directory.GetFiles(LevelScenes.PlanFolder, "level*.json").Order(StringComparer.Ordinal)
+        var plans = Directory.GetFiles(LevelScenes.PlanFolder, "level??.json").Order(StringComparer.Ordinal)
             .Select(f => (File: f, Node: JsonNode.Parse(File.ReadAllText(f), documentOptions: PlanJson.DocumentOptions)!)).ToArray();
         Assert.Equal(20, plans.Length);
         var random = new Random(Seed);

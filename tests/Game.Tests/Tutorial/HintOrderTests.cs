@@ -177,6 +177,19 @@ public sealed class HintOrderTests : IDisposable
         return (node.ScreenCentre - node.ScreenSize / 2, node.ScreenCentre + node.ScreenSize / 2);
     }
 
+    [Fact]
+    public void The_hints_button_names_the_state_it_leaves_the_hints_in()
+    {
+        HandOver();
+        var button = level.Built!.Hud.Hints.HintsButton;
+        var label = button.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal("HINTS ON", label.Value);
+        button.OnClick.Invoke();
+        Assert.Equal(("HINTS OFF", false), (label.Value, Opening.tool!.ActiveSelf));
+        button.OnClick.Invoke();
+        Assert.Equal(("HINTS ON", true), (label.Value, Opening.tool!.ActiveSelf));
+    }
+
     static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

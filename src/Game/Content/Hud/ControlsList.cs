@@ -37,6 +37,7 @@ public sealed class ControlsList : GameBehaviour
         var lines = new List<string>();
         foreach (var action in ControlBindings.Actions)
         {
+            if (device == InputDevice.Gamepad && bindings[action].Pad == GamepadButtons.None) continue;
             string keys = ControlPrompts.For(action, bindings, device, family);
             if (device == InputDevice.KeyboardMouse && ControlDefaults.FixedKey(action) is { } fixedKey && bindings[action].Key is not null)
                 keys += " or " + ControlPrompts.KeyName(fixedKey);

@@ -40,7 +40,8 @@ public sealed partial class HudBuilder
             ui.Panel(handle.SceneObject, "Grip", Centre, new Vector2(0, y), new Vector2(34, 2), new Color(0, 0, 0, 0.45f), 1).RaycastTarget = false;
         var hint = ui.Label(bar, "Hint", "PUSH UP", TopCentre, new Vector2(0, -80), new Vector2(74, 18), 12, Accent, bold: true);
         hint.SceneObject.SetActive(false);
-        ui.Label(bar, "Caption", "THROTTLE\nW / S", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true);
+        PromptText.On(ui.Label(bar, "Caption", "THROTTLE\n{ThrottleUp} / {ThrottleDown}", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true),
+            "THROTTLE\ntriggers");
         var scrollbar = bar.AddComponent<Scrollbar>();
         scrollbar.Direction = ScrollbarDirection.BottomToTop;
         scrollbar.Size = 0.12f;
@@ -60,17 +61,17 @@ public sealed partial class HudBuilder
 
     void BrakeButton(SceneObject root)
     {
-        var brake = ui.IconButton(root, "Brake", "brake", BottomRight, new Vector2(-222, 92), new Vector2(150, 120), Danger, "BRAKE  SPACE");
+        var brake = ui.IconButton(root, "Brake", "brake", BottomRight, new Vector2(-222, 92), new Vector2(150, 120), Danger, "BRAKE  {Brake}");
         brake.OnPress.AddListener(MethodBinding.Call(hud, "BrakePressed", ui.World.Log));
         brake.OnRelease.AddListener(MethodBinding.Call(hud, "BrakeReleased", ui.World.Log));
     }
 
-    /// <summary>The reverse toggle on its plate; its own picture is swapped by the rules.</summary>
+    /// <summary>The reverse toggle on its plate; its own picture is swapped by the game.</summary>
     void ReverseToggle(SceneObject root)
     {
         var plate = ui.Panel(root, "ReversePlate", BottomRight, new Vector2(-222, 228), new Vector2(150, 80), PanelColor, 18).SceneObject;
         var toggle = GearToggle(plate, "Rev_DriveBtn", new Vector2(-38, 4));
-        ui.Label(plate, "Caption", "REVERSE\nR", Right, new Vector2(-38, 0), new Vector2(70, 40), 13, Muted, bold: true);
+        PromptText.On(ui.Label(plate, "Caption", "REVERSE\n{Reverse}", Right, new Vector2(-38, 0), new Vector2(70, 40), 13, Muted, bold: true));
         hud.Rev_DriveBtn = toggle;
         hud.Reverse_sprite = "reverse";
         hud.Drive_sprite = "arrow_up";
@@ -92,7 +93,7 @@ public sealed partial class HudBuilder
     void TurnButton(SceneObject root, bool left)
     {
         var button = ui.IconButton(root, left ? "TurnLeft" : "TurnRight", left ? "arrow_left" : "arrow_right", BottomLeft,
-            new Vector2(left ? 88 : 222, 92), new Vector2(118, 108), PanelColor, left ? "LEFT  A" : "RIGHT  D");
+            new Vector2(left ? 88 : 222, 92), new Vector2(118, 108), PanelColor, left ? "LEFT  {TurnLeft}" : "RIGHT  {TurnRight}");
         var glow = ui.Panel(button.SceneObject, left ? "glowleft" : "glowright", Centre, Vector2.Zero, new Vector2(126, 116), Accent.WithAlpha(0.45f), 32);
         glow.RaycastTarget = false;
         glow.SceneObject.SetActive(false);
@@ -108,12 +109,12 @@ public sealed partial class HudBuilder
     }
 
     void HornButton(SceneObject root) =>
-        OnClick(ui.IconButton(root, "Horn", "horn", BottomLeft, new Vector2(372, 92), new Vector2(108, 108), Prefabs.Paint.Hex("#C8871E"), "HORN  H"), "horn");
+        OnClick(ui.IconButton(root, "Horn", "horn", BottomLeft, new Vector2(372, 92), new Vector2(108, 108), Prefabs.Paint.Hex("#C8871E"), "HORN  {Horn}"), "horn");
 
     /// <summary>The light switch, amber while the headlamp is lit.</summary>
     void LightButton(SceneObject root)
     {
-        var button = ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  L");
+        var button = ui.IconButton(root, "LightBtn", "light", Left, new Vector2(64, 40), new Vector2(88, 88), PanelColor, "LIGHT  {Light}");
         OnClick(button, "LightCheck");
         var state = button.SceneObject.AddComponent<ShowsState>();
         state.IsOn = () => Driving.HeadlampAuto.IsLit;
@@ -122,7 +123,7 @@ public sealed partial class HudBuilder
     }
 
     void CameraButton(SceneObject root) =>
-        OnClick(ui.IconButton(root, "CameraBtn", "camera", Left, new Vector2(64, 140), new Vector2(88, 88), PanelColor, "VIEW  C"), "CameraCheck");
+        OnClick(ui.IconButton(root, "CameraBtn", "camera", Left, new Vector2(64, 140), new Vector2(88, 88), PanelColor, "VIEW  {Camera}"), "CameraCheck");
 
     void CameraHintArrow(SceneObject root)
     {
@@ -133,7 +134,7 @@ public sealed partial class HudBuilder
     void PauseButton(SceneObject root) =>
         Dispatch(ui.IconButton(root, "PauseBtn", "pause", TopRight, new Vector2(-52, -48), new Vector2(72, 72), PanelColor));
 
-    /// <summary>The station door button, shown by the rules once the train stands in the station.</summary>
+    /// <summary>The station door button, shown by the game once the train stands in the station.</summary>
     void DoorButton(SceneObject root, bool second)
     {
         var door = ui.TextButton(root, second ? "l4Door_Btn2" : "l4Door_Btn", "OPEN DOORS", BottomCentre, new Vector2(0, 250), new Vector2(300, 80), Go, "door", 26);
@@ -153,7 +154,7 @@ public sealed partial class HudBuilder
         hud.Dashboard = dashboard;
     }
 
-    /// <summary>Hints for the cab view; the rules hide this group in every other view.</summary>
+    /// <summary>Hints for the cab view; the game hides this group in every other view.</summary>
     void CabHints(SceneObject root)
     {
         var group = ui.Element(root, "GroupBtns", BottomCentre, new Vector2(0, 170), new Vector2(420, 26));

@@ -5,7 +5,7 @@ using static TrainGame.Game.Content.Hud.UiKit;
 
 namespace TrainGame.Game.Content.Hud;
 
-// Messages the rules show for a moment: the over-speed warning, the slow-down hint, the XP pop-up.
+// Messages the game shows for a moment: the over-speed warning, the slow-down hint, the XP pop-up.
 public sealed partial class HudBuilder
 {
     void OverSpeedWarning(SceneObject root)
@@ -24,7 +24,7 @@ public sealed partial class HudBuilder
         train.slowText = hint;
     }
 
-    /// <summary>The rising XP message; it rests hidden below the centre and the rules raise it 330
+    /// <summary>The rising XP message; it rests hidden below the centre and the game raises it 330
     /// pixels, which from there ends just under the top readouts rather than over them.</summary>
     void XpPopUp(SceneObject root)
     {

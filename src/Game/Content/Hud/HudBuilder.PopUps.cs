@@ -32,6 +32,7 @@ public sealed partial class HudBuilder
         list.Title = ui.Label(card, "ControlsTitle", "KEYBOARD", TopCentre, new Vector2(0, -222), new Vector2(400, 24), 16, Muted, bold: true);
         list.Left = ui.Label(card, "ControlsLeft", "", TopLeft, new Vector2(170, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
         list.Right = ui.Label(card, "ControlsRight", "", TopLeft, new Vector2(470, -320), new Vector2(290, 170), 16, Color.White, TextAlign.Left);
+        list.Left.VerticalAlign = list.Right.VerticalAlign = VerticalAlign.Top;
         HintsSwitch(card);
         hud.PausePopUp = popUp;
         popUp.SetActive(false);
@@ -53,11 +54,14 @@ public sealed partial class HudBuilder
         hud.tween_LevelBonus_Text = levelBonus;
         hud.LC_TotalScore = total;
         hud.LC_Score = ui.Label(card, "LC_Score", "Well driven!", TopCentre, new Vector2(0, -112), new Vector2(400, 24), 18, Muted);
+        hud.LC_Record = ui.Label(card, "LC_Record", "", TopCentre, new Vector2(0, -112), new Vector2(560, 24), 18, Accent, bold: true);
+        hud.LC_Record.SceneObject.SetActive(false);
         var nav = NavBar(card, "Nav_LC");
         Dispatch(ui.TextButton(nav, "RetryLC", "RETRY", Centre, new Vector2(-200, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "retry", 20));
         Dispatch(ui.TextButton(nav, "LC_Home", "HOME", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "home", 20));
         Dispatch(ui.TextButton(nav, "Next", "NEXT", Centre, new Vector2(200, 0), new Vector2(170, 64), Go, "next", 22)).FocusFirst = true;
         hud.Nav_LC = nav;
+        WatchReplay(card, "WatchReplayLC", 217);
         level.Get3xLC = TripleCoins(card, "Get3xLC", "get3xCoins");
         hud.LC_PopUp = popUp;
         popUp.SetActive(false);
@@ -81,9 +85,21 @@ public sealed partial class HudBuilder
         Dispatch(ui.TextButton(nav, "Upgrade", "GARAGE", Centre, new Vector2(0, 0), new Vector2(170, 64), new Color(1, 1, 1, 0.14f), "garage", 20));
         Dispatch(ui.TextButton(nav, "Retry", "RETRY", Centre, new Vector2(200, 0), new Vector2(170, 64), Go, "retry", 22)).FocusFirst = true;
         hud.Nav_LF = nav;
+        WatchReplay(card, "WatchReplayLF", 228);
         level.Get3xLF = TripleCoins(card, "Get3xLF", "get3xCoinsLF");
         hud.LF_PopUp = popUp;
         popUp.SetActive(false);
+    }
+
+    /// <summary>"Watch replay", between the scores and the buttons, <paramref name="height"/>
+    /// reference pixels above the card's foot; its note takes its place when there is nothing to play.</summary>
+    void WatchReplay(SceneObject card, string name, float height)
+    {
+        var button = ui.TextButton(card, name, "WATCH REPLAY", BottomCentre, new Vector2(0, height), new Vector2(250, 42), Cool, "play", 18);
+        var watch = button.SceneObject.AddComponent<Game.Replays.WatchReplayButton>();
+        watch.Note = ui.Label(card, name + "Note", "", BottomCentre, new Vector2(0, height), new Vector2(580, 42), 15, Muted);
+        watch.Note.SceneObject.SetActive(false);
+        button.OnClick.AddListener(watch.Watch);
     }
 
     /// <summary>A full-screen dimmer that also keeps the pointer off the HUD below it.</summary>

@@ -48,7 +48,9 @@ public sealed partial class HudBuilder
         hud.s130 = LimitSign(group, "s130", 130);
         var captions = group.AddComponent<Driving.LimitCaption>();
         captions.Signs = [hud.s65, hud.s80, hud.s130];
+        captions.Limits = [65, 80, 130];
         captions.Captions = [limitCaption, zoneHint];
+        captions.Limit = limitCaption;
     }
 
     /// <summary>A round limit sign, hidden until the train enters a zone of its limit.</summary>
@@ -64,11 +66,21 @@ public sealed partial class HudBuilder
     // The captions under the limit signs, which show only with a sign.
     Text? limitCaption, zoneHint;
 
-    void SpeedAlert(SceneObject root) =>
-        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT", TopLeft, new Vector2(350, -100), new Vector2(80, 16), 12, Muted, bold: true));
+    void SpeedAlert(SceneObject root)
+    {
+        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT KM/H", TopLeft, new Vector2(376, -100), new Vector2(130, 16), 12, Muted, TextAlign.Left, bold: true));
+        // From the sign's left edge, so the caption keeps clear of the damage bar at every UI size,
+        // and it must read at the smallest UI size too.
+        limitCaption.MinimumFontSize = 12;
+        limitCaption.Wrap = false;
+    }
 
-    void ZoneHint(SceneObject root) =>
-        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(350, -114), new Vector2(110, 14), 11, Muted));
+    void ZoneHint(SceneObject root)
+    {
+        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(366, -114), new Vector2(110, 14), 11, Muted, TextAlign.Left));
+        zoneHint.MinimumFontSize = 11;
+        zoneHint.Wrap = false;
+    }
 
     /// <summary>A caption laid straight over the view, outlined so a bright sky does not swallow it.</summary>
     static Text Outlined(Text caption)
@@ -111,7 +123,7 @@ public sealed partial class HudBuilder
         train.Damage_per = label.SceneObject;
     }
 
-    /// <summary>The upcoming-signal panel, parked above the top edge; the rules slide it down to
+    /// <summary>The upcoming-signal panel, parked above the top edge; the game slides it down to
     /// local y 340 when a signal is announced and back up to 500 when it clears.</summary>
     void SignalPanel(SceneObject root)
     {
@@ -120,7 +132,10 @@ public sealed partial class HudBuilder
         ui.Label(panel, "Caption", "SIGNAL", Left, new Vector2(42, 0), new Vector2(70, 20), 14, Muted, bold: true);
         hud.YELLOW = Lamp(panel, "YELLOW", 0, Prefabs.Paint.Hex("#FFC23A"));
         hud.RED = Lamp(panel, "RED", 1, Prefabs.Paint.Hex("#FF3B30"));
-        hud.GREEN = Lamp(panel, "GREEN", 2, Prefabs.Paint.Hex("#34D27B"));
+        hud.GREEN = Lamp(panel, "GREEN", 2, Prefabs.SignalColours.PanelGo(ui.World));
+        // Stop and go also differ in shape: a bar across the red lamp, an arrow on the go lamp.
+        ui.Panel(hud.RED, "StopBar", Centre, Vector2.Zero, new Vector2(16, 5), Color.White, 2);
+        ui.Icon(hud.GREEN, "GoArrow", "arrow_up", Centre, Vector2.Zero, new Vector2(18, 18), new Color(0.05f, 0.1f, 0.1f));
         hud.SignalMain = panel;
     }
 

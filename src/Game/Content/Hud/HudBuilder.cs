@@ -7,14 +7,14 @@ using TrainGame.Game.Level;
 namespace TrainGame.Game.Content.Hud;
 
 /// <summary>What the level needs to know about the HUD it built.</summary>
-public sealed record BuiltHud(SceneObject Canvas, SceneObject GameUI, TrainController Controller, IntroButtons Intro, BuiltHints Hints);
+public sealed record BuiltHud(SceneObject Canvas, SceneObject GameUI, TrainController Controller, IntroButtons Intro, BuiltHints Hints, StopGuidance StopGuide);
 
 /// <summary>
 /// Builds the in-level HUD on one 1280×720 canvas: the driving HUD (<c>GameUI</c>, carrying the
-/// <see cref="TrainController"/> with every element the rules write), the hint panels
+/// <see cref="TrainController"/> with every element the game writes), the hint panels
 /// above it, the intro's door buttons beside it (the HUD is hidden while they show), and the
 /// pause, level-complete and level-fail pop-ups above those (they show after the HUD is hidden at a level's end). Every button is bound to
-/// the operation of the rules it stands for, by name.
+/// the game operation it stands for, by name.
 /// </summary>
 public sealed partial class HudBuilder
 {
@@ -45,13 +45,14 @@ public sealed partial class HudBuilder
         var builder = new HudBuilder(ui, hud, player.Manager, level, texts);
         builder.BuildGameUi(gameUi);
         builder.CabPanel(player.Dashboard.Root);
+        builder.StopGuide(canvas, gameUi);
         var board = builder.HintBoard(canvas, gameUi);
         var intro = builder.BuildIntroButtons(canvas);
         builder.BuildPausePopUp(canvas);
         builder.BuildCompletePopUp(canvas);
         builder.BuildFailPopUp(canvas);
         DrivingControls.AddTo(hud, player.Dashboard.Lever);
-        return new BuiltHud(canvas, gameUi, hud, intro, builder.BuildHints(board));
+        return new BuiltHud(canvas, gameUi, hud, intro, builder.BuildHints(board), builder.stopGuide!);
     }
 
     /// <summary>

@@ -3,12 +3,14 @@ using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
 
+using TrainGame.Game.Settings.Controls;
+
 namespace TrainGame.Game.Content.Hud;
 
 /// <summary>
 /// The HUD's building blocks: panels, labels, icon buttons and toggles placed in reference pixels
 /// (1280×720, +y up) by an anchor on the parent and an offset from it. Every element is an
-/// ordinary scene object, so the rules show, hide, tween and reorder them like anything else.
+/// ordinary scene object, so the game shows, hides, tweens and reorders them like anything else.
 /// </summary>
 public sealed class UiKit(World world)
 {
@@ -99,7 +101,11 @@ public sealed class UiKit(World world)
         var button = o.AddComponent<Button>();
         float iconSize = Math.Min(size.X, size.Y) * (caption is null ? 0.62f : 0.5f);
         Icon(o, "Icon", icon, Centre, new Vector2(0, caption is null ? 0 : 8), new Vector2(iconSize));
-        if (caption is not null) Label(o, "Caption", caption, BottomCentre, new Vector2(0, 13), new Vector2(size.X, 20), 14, Muted, bold: true);
+        if (caption is not null)
+        {
+            var label = Label(o, "Caption", caption, BottomCentre, new Vector2(0, 13), new Vector2(size.X, 20), 14, Muted, bold: true);
+            if (caption.Contains('{')) PromptText.On(label);
+        }
         return button;
     }
 

@@ -14,7 +14,7 @@ namespace TrainGame.Game.Content.Levels;
 /// <summary>The level's cameras: the main camera on its follow rig, and the platform intro's camera.</summary>
 public static class CameraRig
 {
-    /// <summary>Where the rules glide the intro camera to, in its rig's space (local x and y).</summary>
+    /// <summary>Where the game glides the intro camera to, in its rig's space (local x and y).</summary>
     public const float IntroEndX = 950.8f, IntroEndY = -11f;
 
     /// <summary>How far the intro camera glides along the platform, and how far it descends, in scene units.</summary>
@@ -89,6 +89,7 @@ public static class CameraRig
         opening.AI_group = boarding;
         opening.Player_MainCamera = mainCamera;
         opening.help = hud.Hints.Help;
+        hud.StopGuide.FirstHint = hud.StopGuide.Hint;
         opening.TutorialImage = hud.Hints.TutorialImage;
         opening.tool = hud.Hints.Manager.HelpCanvas;
         (opening.anim1, opening.anim2) = Boarders(boarding);
@@ -100,6 +101,7 @@ public static class CameraRig
         hud.Controller.scrollbar.OnValueChanged.AddListener(_ => check());
         hud.Hints.HintsButton.SceneObject.SetActive(true);
         hud.Hints.HintsButton.OnClick.AddListener(MethodBinding.Call(opening, "OnClickBtnOperation", log));
+        HintsSwitchLabel.Follow(hud.Hints.HintsButton, opening);
     }
 
     /// <summary>Puts the intro's component on its camera with the door buttons, the boarding

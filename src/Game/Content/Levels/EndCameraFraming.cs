@@ -9,7 +9,7 @@ namespace TrainGame.Game.Content.Levels;
 /// Where the end camera stands as the level ends, in the locomotive's frame (+z ahead, +x right).
 /// A passenger train is seen from across the line, a little above it, looking over the locomotive
 /// at the platform, the people getting off and the station house; a freight train from high on
-/// the far side, across the wagons to the goods shed and the yard. The rules then glide it back
+/// the far side, across the wagons to the goods shed and the yard. The game then glides it back
 /// along z.
 /// </summary>
 public static class EndCameraFraming

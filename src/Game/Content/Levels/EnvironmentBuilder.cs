@@ -8,12 +8,12 @@ using WeatherKind = TrainGame.Game.Content.Plans.Weather;
 
 namespace TrainGame.Game.Content.Levels;
 
-/// <summary>The level's light and air from its start state: the sky material (the rules treat an
+/// <summary>The level's light and air from its start state: the sky material (the game treats an
 /// exposure of 0.5 as day), fog, distance haze, ambient light and the sun, coloured by the time
 /// of day, and the <see cref="SkyGrade"/> that carries them through the day's changes.</summary>
 public static class EnvironmentBuilder
 {
-    /// <summary>The exposure the rules call day; the sky is drawn relative to it.</summary>
+    /// <summary>The exposure the game calls day; the sky is drawn relative to it.</summary>
     public const float DayExposure = 0.5f;
 
     public static void Build(LevelContext c)

@@ -118,7 +118,7 @@ public static class EventBuilder
         Lineside.ObstacleBuilder.Build(c, root, new ObstacleEvent { Name = name, Type = ObstacleType.Barricade, Route = signal.Route, At = signal.BlockerAt });
 
     /// <summary>People gathered beside the line; a crowd in one of the train's slots is the one
-    /// the horn startles, its first three people the animators the rules drive.</summary>
+    /// the horn startles, its first three people the animators the game drives.</summary>
     static void Crowd(LevelContext c, SceneObject root, CrowdEvent crowd, TrainManager train, AnimatorController people)
     {
         var pose = c.Pose(crowd.Route, crowd.At);

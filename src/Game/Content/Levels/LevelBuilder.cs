@@ -17,7 +17,7 @@ namespace TrainGame.Game.Content.Levels;
 /// Turns a checked plan into a level scene: the run's singletons when the level is the run's first
 /// scene, the sky and light, the track, the ground, bridges and tunnels, the stations, the events
 /// along the line, the scenery, the player's train at its start, the cameras, the level manager
-/// and the HUD, and then hands the rules every reference they read.
+/// and the HUD, and then hands the game's components every reference they read.
 /// </summary>
 public static class LevelBuilder
 {
@@ -41,8 +41,8 @@ public static class LevelBuilder
         var people = Person.Controller();
         var stations = StationBuilder.Build(c, people);
         // Platforms, station buildings and bridges throw shadows; a tunnel's bore shades its inside.
-        foreach (var name in new[] { "Stations", "Structures" })
-            if (world.Find(name) is { } built) ShadowCasters.Mark(built);
+        foreach (var group in new[] { "Stations", "Structures" })
+            if (world.Find(group) is { } built) ShadowCasters.Mark(built);
         CameraSolidsBuilder.Build(c);
 
         var train = TrainAssembly.Build(c.Kit, GameEnums.i_CurrentTrainSelected);
@@ -61,7 +61,8 @@ public static class LevelBuilder
         level.LevelBonus = plan.LevelBonus;
         level.Players = train.Players;
 
-        var texts = new HudTexts($"LEVEL {plan.Number}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
+        string levelName = plan.Number > 0 ? $"LEVEL {plan.Number}" : "YOUR LINE";
+        var texts = new HudTexts($"{levelName}  ·  {plan.Title.ToUpperInvariant()}", Destination(plan),
             GameManager.instance?.totalCoins ?? 0, world.GetSystem<Engine.Storage.PreferenceStore>()?.GetInt("TutorialDone") == 0);
         var hud = HudBuilder.Build(world, train, level, texts);
         level.CameraEffect = CameraEffectOverlay.Build(hud.Canvas);

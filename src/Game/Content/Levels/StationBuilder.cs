@@ -53,6 +53,7 @@ public static class StationBuilder
         }
         else StationParts.Shelter(furniture, side, plan.Offset, 8f);
         StationParts.NameBoard(furniture, side, plan.Offset, -14f, plan.Title, style.BoardFace, style.BoardInk);
+        if (plan.Role != StationRole.Start) StationParts.StopMark(furniture, side, plan.Offset);
         StationParts.Bench(furniture, side * (plan.Offset + 3.8f), 20f);
         var lampPlaces = StationParts.LampPosts(furniture, lamps, side, plan.Offset, to - from);
         var frame = c.Kit.Create("Buildings", root.Transform);

@@ -36,6 +36,7 @@ public static class LevelSelectionScene
         var canvas = UiKit.Canvas(world, "MapCanvas");
         MapCards.Build(canvas, places, cards, map, selection);
         MapHud.Build(canvas, selection);
+        MoreLinesPage.Build(canvas, selection, world.GetSystem<Levels.PlayerLines>());
         ConnectPointerToColliders(world);
     }
 

@@ -4,6 +4,8 @@ using TrainGame.Engine.Rendering;
 using TrainGame.Engine.Scenes;
 using TrainGame.Engine.UI;
 using TrainGame.Game.Menus;
+using TrainGame.Game.Records;
+using TrainGame.Game.State;
 using static TrainGame.Game.Content.Menus.UiKit;
 
 namespace TrainGame.Game.Content.Menus;
@@ -63,6 +65,7 @@ static class MapCards
             .OnClick(selection.PlaySound)
             .OnClick(() => selection.Play(level))
             .FocusedFirst();
+        MapRecordBadges.Add(play.SceneObject, level, RecordBook.Of(canvas.World).Of(SceneNames.Level(level)));
         cards.play_BTN[j] = Folded(play.SceneObject);
         cards.Lock_Btn[j] = Folded(Icon(panel, $"Lock_Btn{level}", "lock", Bottom, 54, new Vector2(0, 44), MenuPalette.TextMuted).SceneObject);
         Badge(root, level, cards);

@@ -15,6 +15,7 @@ static partial class UiKit
     public static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
     public static readonly Vector2 Left = new(0f, 0.5f), Right = new(1f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static SceneObject Canvas(World world, string name)
     {

@@ -11,6 +11,10 @@ namespace TrainGame.Game.Content.Plans;
 /// </summary>
 public sealed record LevelPlan
 {
+    /// <summary>The JSON Schema an editor checks the plan against (<c>level.schema.json</c>); the game ignores it.</summary>
+    [JsonPropertyName("$schema")]
+    public string? Schema { get; init; }
+
     /// <summary>Level number, 1 to 20; also the scene's build index.</summary>
     public int Number { get; init; }
 

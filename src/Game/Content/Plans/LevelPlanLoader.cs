@@ -44,16 +44,17 @@ public static class LevelPlanLoader
         }
     }
 
-    /// <summary>Reads and validates <paramref name="json"/>.</summary>
-    public static PlanLoadResult Parse(string json, string file)
+    /// <summary>Reads and validates <paramref name="json"/> (as one of the player's own lines when
+    /// <paramref name="playerLine"/>).</summary>
+    public static PlanLoadResult Parse(string json, string file, bool playerLine = false)
     {
         var read = Read(json, file);
         if (read.Plan is null) return read;
-        return read with { Errors = LevelPlanValidator.Validate(read.Plan, file) };
+        return read with { Errors = LevelPlanValidator.Validate(read.Plan, file, playerLine) };
     }
 
     /// <summary>Reads and validates the file at <paramref name="path"/>; errors name the file without its folder.</summary>
-    public static PlanLoadResult LoadFile(string path)
+    public static PlanLoadResult LoadFile(string path, bool playerLine = false)
     {
         string file = System.IO.Path.GetFileName(path);
         string json;
@@ -67,7 +68,7 @@ public static class LevelPlanLoader
         {
             return Refused(new PlanError(file, "(file)", $"cannot be read: {e.Message}"));
         }
-        return Parse(json, file);
+        return Parse(json, file, playerLine);
     }
 
     /// <summary>The file's text, or null when it holds more than a plan may take. Reading stops at

@@ -7,7 +7,7 @@ public sealed record StartState
 {
     public TimeOfDay TimeOfDay { get; init; } = TimeOfDay.Day;
 
-    /// <summary>Sky material exposure, 0 (night) to about 1; the rules use 0.5 for day.</summary>
+    /// <summary>Sky material exposure, 0 (night) to about 1; the game uses 0.5 for day.</summary>
     public float SkyExposure { get; init; } = 0.5f;
 
     /// <summary>Elevation of the sun light above the horizon, in degrees.</summary>
@@ -32,7 +32,7 @@ public sealed record FogSettings
 {
     public bool Enabled { get; init; }
 
-    /// <summary>Distance from the camera where the fog begins, in scene units (the rules slide it
+    /// <summary>Distance from the camera where the fog begins, in scene units (the weather slides it
     /// below zero to thicken it).</summary>
     public float Start { get; init; }
 

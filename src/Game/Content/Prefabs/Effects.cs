@@ -4,7 +4,7 @@ using TrainGame.Engine.Scenes;
 
 namespace TrainGame.Game.Content.Prefabs;
 
-/// <summary>Particle effects: inactive templates the rules copy where something happens, and
+/// <summary>Particle effects: inactive templates the game copies where something happens, and
 /// effects that live on an object and start when it is shown.</summary>
 public static class Effects
 {

@@ -12,14 +12,14 @@ namespace TrainGame.Game.Content.Train;
 /// <summary>
 /// The driver view's dashboard: a root object (a canvas, so it can hold the HUD's cab panel too)
 /// that the camera button shows only in the cab view. It carries the cab's desk in front of the
-/// driver, which follows the train (the object tagged "target" in the cab) as the rules' follower
+/// driver, which follows the train (the object tagged "target" in the cab) as the game's follower
 /// does: the throttle lever (<see cref="TouchDrag"/>), the red stop button and the reverse knob.
 /// Hidden with the dashboard, the lever takes no part in other views, where the HUD's throttle
 /// drives; shown, it takes the throttle over.
 /// </summary>
 public sealed record CabDashboard(SceneObject Root, SceneObject Cab, TouchDrag Lever, SceneObject StopButton, SceneObject ReverseKnob)
 {
-    /// <summary>Scale of the mounts of the stop button and the reverse knob. The rules move them
+    /// <summary>Scale of the mounts of the stop button and the reverse knob. The game moves them
     /// by a few thousandths of a unit in their mounts' space; this makes that a visible press.</summary>
     public const float MountScale = 50f;
 

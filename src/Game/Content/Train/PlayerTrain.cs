@@ -5,8 +5,8 @@ using TrainGame.Game.Driving;
 
 namespace TrainGame.Game.Content.Train;
 
-/// <summary>The player's train as built: the body with its rules component, the parts on the rails
-/// and the objects the HUD and the level hand to the rules.</summary>
+/// <summary>The player's train as built: the body with its <see cref="TrainManager"/>, the parts on the rails
+/// and the objects the HUD and the level hand to the game's components.</summary>
 public sealed record PlayerTrain(
     SceneObject Body,
     RailVehicle Vehicle,

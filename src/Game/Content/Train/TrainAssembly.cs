@@ -147,7 +147,7 @@ public static class TrainAssembly
         return cam;
     }
 
-    /// <summary>The end-of-level camera ahead and to the left of the locomotive; the rules glide it
+    /// <summary>The end-of-level camera ahead and to the left of the locomotive; the game glides it
     /// back along the train (its local z to −4) as the passengers leave.</summary>
     static SceneObject EndCamera(PrefabKit kit, SceneObject body)
     {

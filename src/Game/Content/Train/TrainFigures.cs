@@ -1,7 +1,7 @@
 namespace TrainGame.Game.Content.Train;
 
 /// <summary>
-/// The physical figures of the player's train, the same for every locomotive model. The rules fix
+/// The physical figures of the player's train, the same for every locomotive model. The driving code fixes
 /// the drive (15000 N·m of torque per wheel at full throttle, a body drag of 0.5 − throttle, wheel
 /// drag heading for 3 while braking); these figures make it feel heavy and let every speed limit be
 /// held with the throttle. The body's mass is only the part the throttle's drag acts on: kept

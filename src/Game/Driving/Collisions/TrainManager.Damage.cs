@@ -17,6 +17,7 @@ public sealed partial class TrainManager
     /// and the level is still running, the level fails with the many-collisions reason.</summary>
     internal void Damage(float hit)
     {
+        Faults++;
         Shield -= hit;
         if (DamgeRED_BAR is { } bar)
         {

@@ -81,10 +81,10 @@ public static partial class ControlPrompts
             GamepadButtons.Start => shapes ? "Options" : "Menu",
             GamepadButtons.LeftStick => shapes ? "L3" : "LS",
             GamepadButtons.RightStick => shapes ? "R3" : "RS",
-            GamepadButtons.DPadUp => "D-pad up",
-            GamepadButtons.DPadDown => "D-pad down",
-            GamepadButtons.DPadLeft => "D-pad left",
-            GamepadButtons.DPadRight => "D-pad right",
+            GamepadButtons.DPadUp => "D-pad ↑",
+            GamepadButtons.DPadDown => "D-pad ↓",
+            GamepadButtons.DPadLeft => "D-pad ←",
+            GamepadButtons.DPadRight => "D-pad →",
             _ => button.ToString(),
         };
     }

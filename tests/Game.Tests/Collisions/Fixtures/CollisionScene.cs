@@ -61,7 +61,7 @@ internal sealed class CollisionScene : IDisposable
     public Image DamageBar { get; private set; } = null!;
     public Text DamageText { get; private set; } = null!;
     public Text XpText { get; private set; } = null!;
-    /// <summary>What the train body's object saw, one entry per collision, after the rules ran.</summary>
+    /// <summary>What the train body's object saw, one entry per collision, after the game's components ran.</summary>
     public HitLog Hits { get; private set; } = null!;
 
     /// <summary>Displayed speed in km/h the train holds: before every frame the readout is set to
@@ -303,7 +303,7 @@ internal sealed class CollisionScene : IDisposable
 }
 
 /// <summary>Records, for each collision of the train body, the other object and the health and
-/// damage text the rules left; it sits after <see cref="TrainManager"/> on the same object.</summary>
+/// damage text the game left; it sits after <see cref="TrainManager"/> on the same object.</summary>
 internal sealed class HitLog : Component
 {
     public List<(string Other, float Shield, string DamageText, bool FailShown)> Entries { get; } = [];

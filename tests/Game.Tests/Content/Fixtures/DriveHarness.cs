@@ -9,7 +9,7 @@ namespace TrainGame.Game.Tests.Content.Fixtures;
 
 /// <summary>
 /// The player's train from <see cref="TrainAssembly"/> on a long straight, driven headless at 60
-/// frames per second by the rules' drive: each frame every wheel gets 15000 × throttle of torque,
+/// frames per second by the game's drive: each frame every wheel gets 15000 × throttle of torque,
 /// the body's drag is 0.5 − throttle, and a held brake snaps the throttle to 0, sets the body's
 /// drag to 1 and moves each wheel's drag towards 3 by frame time × the brake rate. The train's own
 /// rule components are switched off so only this drive acts.

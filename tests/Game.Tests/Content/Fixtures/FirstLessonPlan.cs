@@ -2,8 +2,8 @@ namespace TrainGame.Game.Tests.Content.Fixtures;
 
 /// <summary>
 /// A first-level plan for the scene tests: the first lesson's line (start platform with the intro,
-/// a halt, a junction whose branch leads to the end station) with every tutorial trigger the rules
-/// look for, both speed limits, a horn zone, an announced signal and a crowd. The shipped
+/// a halt, a junction whose branch leads to the end station) with every tutorial trigger the game
+/// looks for, both speed limits, a horn zone, an announced signal and a crowd. The shipped
 /// content/levels/level01.json is used instead once the game ships one.
 /// </summary>
 static class FirstLessonPlan

@@ -17,7 +17,7 @@ namespace TrainGame.Game.Content.Levels.Lineside;
 /// trigger rules). They play their own walk, run, idle and death clips, which the horn's stampede
 /// uses.</item>
 /// <item>Lone animals and elephants stand solid: striking one ends the level. They carry an
-/// animator with the parameters the rules set ("Walk", "ISRunning", "Death"...).</item>
+/// animator with the parameters the game sets ("Walk", "ISRunning", "Death"...).</item>
 /// </list>
 /// A mover waits, disabled, when the animal fills a slot of the train or the HUD (a trigger, the
 /// horn or the level's script starts it) or walks its path only once (a lone animal the level's

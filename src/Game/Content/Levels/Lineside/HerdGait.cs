@@ -9,7 +9,7 @@ namespace TrainGame.Game.Content.Levels.Lineside;
 /// Keeps a herd's legs in step with its mover: the group's mover carries every animal at once, so
 /// each animal walks while the group moves and idles while it stands. Herd animals play their own
 /// clips (a stampede the horn started keeps running while the herd moves); animals with an animator
-/// get <see cref="AnimalClips.Moving"/>, leaving the rules' own parameters alone. Far from the
+/// get <see cref="AnimalClips.Moving"/>, leaving the game's own parameters alone. Far from the
 /// train nobody can see the legs, so the clips stop and the animators rest there: a level's herds
 /// then cost nothing per frame but this check.
 /// </summary>

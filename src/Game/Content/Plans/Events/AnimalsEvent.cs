@@ -3,7 +3,7 @@ namespace TrainGame.Game.Content.Plans.Events;
 /// <summary>Animal species the prefabs can build.</summary>
 public enum AnimalSpecies { Sheep, Cow, Goat, Deer, Dog, Buffalo, Camel, Elephant, BabyElephant }
 
-/// <summary>The train's scripted-animal slots the rules drive.</summary>
+/// <summary>The train's scripted-animal slots the game drives.</summary>
 public enum HerdSlot { None, SheepGroup, SheepGroup2, Ele1, Ele2 }
 
 /// <summary>A herd or a single animal near the line, with the path it walks or runs when started.</summary>

@@ -40,7 +40,7 @@ public sealed record HazardEvent : PlanEvent
 
     protected override string DefaultName => Type.ToString();
 
-    /// <summary>Seconds after the trigger before the rules remove a fallen rock group of
+    /// <summary>Seconds after the trigger before the game removes a fallen rock group of
     /// <paramref name="size"/> in <paramref name="scene"/>: 50 for a single rock, 20 for the
     /// seven-rock group in "Level8", 30 for the rest.</summary>
     public static float RemovalTime(int size, string scene) => size switch

@@ -36,7 +36,7 @@ public sealed record OtherTrainEvent : PlanEvent
     /// <summary>Number of carriages behind its locomotive.</summary>
     public int Cars { get; init; } = 3;
 
-    /// <summary>Linear drag of a <c>MoveOnTrack</c> train (the rules set −0.7 in "Level3", −0.5 elsewhere).</summary>
+    /// <summary>Linear drag of a <c>MoveOnTrack</c> train (the game sets −0.7 in "Level3", −0.5 elsewhere).</summary>
     public float Drag { get; init; } = -0.5f;
 
     /// <summary>Speed of the waypoint and straight-line movers, in scene units per second.</summary>

@@ -7,7 +7,7 @@ namespace TrainGame.Game.Content.Plans.Validation;
 /// Refuses what a plan says twice: two objects given the same name (a reference could not tell
 /// them apart, and the scene's lookups by name would find only the first), and an event repeated
 /// field for field (it would build the same trigger, herd or train twice in one place). Named
-/// triggers without a component are markers the rules recognise by name, so several may share one.
+/// triggers without a component are markers the game recognises by name, so several may share one.
 /// </summary>
 static class DuplicateChecks
 {

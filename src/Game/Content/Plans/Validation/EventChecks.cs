@@ -33,7 +33,7 @@ static partial class EventChecks
         OnlyOne<SignalEvent>(check, "signal", "the train's signal panel follows one signal");
     }
 
-    /// <summary>Refuses a second event of a kind the rules can handle only once per scene.</summary>
+    /// <summary>Refuses a second event of a kind the game can handle only once per scene.</summary>
     static void OnlyOne<T>(PlanCheck check, string what, string why) where T : PlanEvent
     {
         var events = check.Plan.Events;

@@ -28,6 +28,24 @@ public static partial class LevelPlanChecker
         return report.Errors.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>The program's <c>--check-levels DIR</c>: checks the player's own plans in
+    /// <paramref name="folder"/> as the game reads them (each on its own, no level number), a line
+    /// per plan and per error; 0 when all pass, 1 otherwise.</summary>
+    public static int RunPlayerPlans(TextWriter output, string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            output.WriteLine(new PlanError(folder, "(folder)", "no such folder"));
+            return 1;
+        }
+        var lines = Levels.PlayerLines.Read(folder);
+        foreach (var line in lines.Lines) output.WriteLine(Summary(line.File, line.Plan));
+        var errors = lines.Refusals.SelectMany(r => r.Errors).ToList();
+        foreach (var error in errors) output.WriteLine(error);
+        output.WriteLine($"{lines.Lines.Count + lines.Refusals.Count} level plans checked, {errors.Count} errors");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
     sealed record Report(List<PlanError> Errors, List<string> Summaries);
 
     static Report Check(string folder)
@@ -39,7 +57,7 @@ public static partial class LevelPlanChecker
             return report;
         }
         var plans = new Dictionary<int, (string File, LevelPlan Plan)>();
-        foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal))
+        foreach (var path in Levels.PlayerLines.PlanFiles(folder))
         {
             var result = LevelPlanLoader.LoadFile(path);
             string file = System.IO.Path.GetFileName(path);

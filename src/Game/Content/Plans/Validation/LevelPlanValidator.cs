@@ -11,12 +11,17 @@ namespace TrainGame.Game.Content.Plans.Validation;
 /// </summary>
 public static class LevelPlanValidator
 {
-    public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file)
+    /// <param name="plan">The plan read.</param>
+    /// <param name="file">The file name the errors name.</param>
+    /// <param name="playerLine">A plan of the player's own, from the data folder's levels/: it has no
+    /// level number of the twenty, so the number and the checks of a numbered level do not apply.</param>
+    public static IReadOnlyList<PlanError> Validate(LevelPlan plan, string file, bool playerLine = false)
     {
         // Out-of-range numbers stop here: the checks below compute with them.
-        var outOfRange = RangeChecks.Run(plan, file);
+        // A player's line has no level number, so its number stands for the first level's here.
+        var outOfRange = RangeChecks.Run(playerLine ? plan with { Number = 1 } : plan, file);
         if (outOfRange.Count > 0) return outOfRange;
-        var check = new PlanCheck(plan, file);
+        var check = new PlanCheck(plan, file) { PlayerLine = playerLine };
         TopLevelChecks.Run(check);
         int before = check.Errors.Count;
         LineChecks.Run(check);
@@ -30,7 +35,7 @@ public static class LevelPlanValidator
         EventChecks.Run(check);
         DuplicateChecks.Run(check);
         SceneryChecks.Run(check);
-        LevelRules.Run(check);
+        if (!playerLine) LevelRules.Run(check);
         if (check.Errors.Count == 0) TimingChecks.Run(check);
         return check.Errors;
     }

@@ -36,6 +36,9 @@ sealed class PlanCheck
     /// <summary>The line's geometry, or null when the line has errors of its own.</summary>
     public LineGeometry? Geometry { get; set; }
 
+    /// <summary>The plan is one of the player's own lines (no level number, no numbered level's rules).</summary>
+    public bool PlayerLine { get; init; }
+
     public void Error(string field, string message) => errors.Add(new PlanError(File, field, message));
 
     /// <summary>False (and an error) when <paramref name="route"/> names no route.</summary>

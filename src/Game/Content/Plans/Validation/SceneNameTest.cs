@@ -1,6 +1,6 @@
 namespace TrainGame.Game.Content.Plans.Validation;
 
-/// <summary>The rules' per-level name test, shared with the rules so plans are checked the way
+/// <summary>The game's per-level name test, shared with the game's components so plans are checked the way
 /// the game reads them.</summary>
 static class SceneNameTest
 {

@@ -4,7 +4,7 @@ using TrainGame.Game.Content.Plans.Geometry;
 namespace TrainGame.Game.Content.Plans.Validation;
 
 /// <summary>The start state: the sky, the fog, where the train stands, and the intro camera, which
-/// the rules move to fixed places in some levels.</summary>
+/// the game moves to fixed places in some levels.</summary>
 static class StartChecks
 {
     /// <summary>Where the platform intro camera ends in "Level1", "Level2", "Level5", "Level6" and "Level15".</summary>
@@ -30,7 +30,7 @@ static class StartChecks
         CheckIntroCamera(check);
     }
 
-    /// <summary>The intro target the rules use for <paramref name="scene"/>, or null where they move no camera.</summary>
+    /// <summary>The intro target the game uses for <paramref name="scene"/>, or null where it moves no camera.</summary>
     public static Vector3? IntroTargetFor(string scene) => scene switch
     {
         "Level1" or "Level2" or "Level5" or "Level6" or "Level15" => FirstIntroCamera,

@@ -34,7 +34,7 @@ static class StationChecks
         StartPlatform(check, firstOfRole);
     }
 
-    /// <summary>The door buttons open a gate only in the scenes the rules name: the first stop's in
+    /// <summary>The door buttons open a gate only in these scenes: the first stop's in
     /// scenes containing "Level13", "Level14", "Level7", "Level8" or "Level9", the second stop's in
     /// scenes containing "Level9" or "Level10".</summary>
     static void Gate(PlanCheck check, string field, StationRole role)

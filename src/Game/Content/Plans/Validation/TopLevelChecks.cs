@@ -10,15 +10,21 @@ static class TopLevelChecks
     public static void Run(PlanCheck check)
     {
         var plan = check.Plan;
-        if (plan.Number is < 1 or > LevelCount) check.Error("number", $"must be 1 to {LevelCount} ({plan.Number})");
-        if (plan.Scene.Length > 0 && plan.Scene != $"Level{plan.Number}")
-            check.Error("scene", $"the game knows level {plan.Number} as \"Level{plan.Number}\", not \"{plan.Scene}\"");
+        if (!check.PlayerLine) NumberAndScene(check);
         if (string.IsNullOrWhiteSpace(plan.Title)) check.Error("title", "missing");
         if (plan.LevelTime <= 0) check.Error("levelTime", $"must be above 0 s ({plan.LevelTime})");
         if (plan.LevelBonus < 0) check.Error("levelBonus", $"must not be negative ({plan.LevelBonus})");
         CheckColours(check);
         foreach (var name in plan.Route.Keys)
             if (!plan.Line.Junctions.Any(j => j.Name == name)) check.Error($"route.{name}", $"unknown junction \"{name}\"");
+    }
+
+    static void NumberAndScene(PlanCheck check)
+    {
+        var plan = check.Plan;
+        if (plan.Number is < 1 or > LevelCount) check.Error("number", $"must be 1 to {LevelCount} ({plan.Number})");
+        if (plan.Scene.Length > 0 && plan.Scene != $"Level{plan.Number}")
+            check.Error("scene", $"the game knows level {plan.Number} as \"Level{plan.Number}\", not \"{plan.Scene}\"");
     }
 
     static void CheckColours(PlanCheck check)

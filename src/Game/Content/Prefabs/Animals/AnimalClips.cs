@@ -6,7 +6,7 @@ namespace TrainGame.Game.Content.Prefabs.Animals;
 /// <summary>
 /// The motions of each species, made once per process (clips and controllers are data, shared by
 /// every animal that plays them): the legacy clips "Walk", "Run", "Idle" and "Death" for herd
-/// animals, and an animator for the animals the rules drive by parameter.
+/// animals, and an animator for the animals the game drives by parameter.
 /// </summary>
 public static class AnimalClips
 {

@@ -9,7 +9,7 @@ namespace TrainGame.Game.Content.Prefabs.People;
 /// A simple figure built to the biped rig, so the ready-made walk, run and idle clips move it: the
 /// object itself is what movers place; "Body" (at the hips) carries the torso, the head and the
 /// limbs, each limb pivoting where it joins the body. Its <see cref="Animator"/> answers the bool
-/// parameters the rules set on passengers and crowds.
+/// parameters the game sets on passengers and crowds.
 /// </summary>
 public static class Person
 {

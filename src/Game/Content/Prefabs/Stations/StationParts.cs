@@ -85,6 +85,17 @@ public static class StationParts
             m.Box(new Vector3(0.4f, 0.5f, 0.08f), new Vector3(x, Platform.Height + 0.25f, z + e), Paint.DarkSteel);
     }
 
+    /// <summary>The stopping mark at the platform's edge beside the stop's centre: a post with a
+    /// board facing the oncoming train, yellow with a black band, where the locomotive halts.</summary>
+    public static void StopMark(ModelBuilder m, float side, float edge)
+    {
+        float x = side * (edge + 0.5f);
+        m.Box(new Vector3(0.12f, 1.9f, 0.12f), new Vector3(x, Platform.Height + 0.95f, 0), Paint.DarkSteel);
+        m.Box(new Vector3(0.8f, 0.8f, 0.08f), new Vector3(x, Platform.Height + 2.1f, 0), Paint.Hex("#FFD21F"));
+        m.Box(new Vector3(0.82f, 0.2f, 0.1f), new Vector3(x, Platform.Height + 2.1f, 0), Paint.SignBlack);
+        m.Box(new Vector3(0.1f, 0.02f, 1.2f), new Vector3(side * (edge + 0.15f), Platform.Height + 0.015f, 0), Paint.SignWhite);
+    }
+
     /// <summary>A name board on two posts, its face towards the track, with the town's name in
     /// raised capitals; the board grows with the name.</summary>
     public static void NameBoard(ModelBuilder m, float side, float edge, float z, string title, Color face, Color ink)

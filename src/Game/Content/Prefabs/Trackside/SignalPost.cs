@@ -4,7 +4,8 @@ using TrainGame.Engine.Scenes;
 namespace TrainGame.Game.Content.Prefabs.Trackside;
 
 /// <summary>A colour-light signal facing an oncoming train: a mast and a hooded head with two
-/// lenses; the lit red and green lamps are its children "Red" and "Green", the red one showing.</summary>
+/// lenses; the lit red and green lamps are its children "Red" and "Green", the red one showing.
+/// Stop is the upper lens and go the lower, so the aspect reads without its colour.</summary>
 public static class SignalPost
 {
     public static SceneObject Build(PrefabKit kit, string name, Vector3 position, System.Numerics.Quaternion rotation, Transform parent)
@@ -18,10 +19,10 @@ public static class SignalPost
             .Box(new Vector3(0.85f, 0.08f, 0.3f), new Vector3(0, 5.62f, -0.42f), Paint.SignBlack)
             .Box(new Vector3(0.85f, 0.08f, 0.3f), new Vector3(0, 4.92f, -0.42f), Paint.SignBlack)
             .Cylinder(0.22f, 0.04f, new Vector3(0, 5.45f, -0.31f), Paint.Hex("#3A1414"), 'z')
-            .Cylinder(0.22f, 0.04f, new Vector3(0, 4.75f, -0.31f), Paint.Hex("#123A1E"), 'z');
+            .Cylinder(0.22f, 0.04f, new Vector3(0, 4.75f, -0.31f), SignalColours.GoDark(kit.World), 'z');
         kit.Show(root, m, isStatic: false);
         Lamp(kit, root, "Red", new Vector3(0, 5.45f, -0.34f), Paint.Hex("#FF2A1F")).SetActive(true);
-        Lamp(kit, root, "Green", new Vector3(0, 4.75f, -0.34f), Paint.Hex("#2BFF6A")).SetActive(false);
+        Lamp(kit, root, "Green", new Vector3(0, 4.75f, -0.34f), SignalColours.Go(kit.World)).SetActive(false);
         return root;
     }
 
