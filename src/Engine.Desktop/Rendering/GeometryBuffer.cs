@@ -29,6 +29,17 @@ sealed class GeometryBuffer
 
     public int VertexCount => Positions.Count / 3;
 
+    /// <summary>Empties the buffer and keeps its memory, so one buffer can hold chunk after chunk.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        Indices.Clear();
+        BoundsMin = new Vector3(float.MaxValue);
+        BoundsMax = new Vector3(float.MinValue);
+    }
+
     /// <summary>World-space bounds of what was added.</summary>
     public Vector3 BoundsMin { get; private set; } = new(float.MaxValue);
     public Vector3 BoundsMax { get; private set; } = new(float.MinValue);

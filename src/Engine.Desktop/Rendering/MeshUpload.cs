@@ -3,10 +3,11 @@ using Raylib_cs;
 
 namespace TrainGame.Engine.Desktop.Rendering;
 
-/// <summary>Copies a <see cref="GeometryBuffer"/> into raylib-owned memory, uploads it to the GPU
-/// and frees the CPU copy of the vertices: drawing needs only the GPU buffers, and merged
-/// scenery is large. The indices stay, since raylib draws indexed only while it has them.
-/// <see cref="Raylib.UnloadMesh"/> frees the rest.</summary>
+/// <summary>Uploads a <see cref="GeometryBuffer"/> to the GPU straight from its managed lists:
+/// raylib reads the array pointers only while it fills the GL buffers, so nothing is copied into
+/// raylib's own memory, and drawing needs only the GPU buffers. raylib decides to draw indexed by
+/// whether the mesh has an index pointer, not by what it points to, so an indexed mesh keeps a
+/// one-element stand-in that <see cref="Raylib.UnloadMesh"/> frees with the GPU buffers.</summary>
 static class MeshUpload
 {
     public static unsafe Raylib_cs.Mesh Upload(GeometryBuffer g)
@@ -17,24 +18,21 @@ static class MeshUpload
             VertexCount = g.VertexCount,
             TriangleCount = indexed ? g.Indices.Count / 3 : g.VertexCount / 3,
         };
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        CollectionsMarshal.AsSpan(g.Positions).CopyTo(new Span<float>(mesh.Vertices, g.Positions.Count));
-        CollectionsMarshal.AsSpan(g.Normals).CopyTo(new Span<float>(mesh.Normals, g.Normals.Count));
-        CollectionsMarshal.AsSpan(g.Colors).CopyTo(new Span<byte>(mesh.Colors, g.Colors.Count));
-        if (indexed)
+        fixed (float* positions = CollectionsMarshal.AsSpan(g.Positions))
+        fixed (float* normals = CollectionsMarshal.AsSpan(g.Normals))
+        fixed (byte* colors = CollectionsMarshal.AsSpan(g.Colors))
+        fixed (ushort* indices = CollectionsMarshal.AsSpan(g.Indices))
         {
-            mesh.AllocIndices();
-            CollectionsMarshal.AsSpan(g.Indices).CopyTo(new Span<ushort>(mesh.Indices, g.Indices.Count));
+            mesh.Vertices = positions;
+            mesh.Normals = normals;
+            mesh.Colors = colors;
+            mesh.Indices = indexed ? indices : null;
+            Raylib.UploadMesh(ref mesh, false);
         }
-        Raylib.UploadMesh(ref mesh, false);
-        Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.Normals);
-        Raylib.MemFree(mesh.Colors);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
+        mesh.Indices = indexed ? (ushort*)Raylib.MemAlloc(sizeof(ushort)) : null;
         return mesh;
     }
 }

@@ -12,7 +12,9 @@ readonly record struct StaticBatch(EMaterial Material, Raylib_cs.Mesh Gpu, Vecto
 
 /// <summary>
 /// The GPU side of merged static scenery. Rebuilt only when the frame's static version changes;
-/// the old meshes are freed first.
+/// the old meshes are freed first. Chunks are filled and uploaded one at a time through one
+/// buffer of the largest chunk's size: the driver keeps its own copy of every vertex (llvmpipe in
+/// system memory), so a CPU copy of the whole merged scene beside it would only raise the peak.
 /// </summary>
 sealed class StaticBatches : IDisposable
 {
@@ -25,11 +27,16 @@ sealed class StaticBatches : IDisposable
     {
         if (builtVersion == frame.StaticVersion) return;
         Release();
-        foreach (var chunk in StaticMerge.Merge(frame.Static))
+        var plans = StaticMerge.Plan(frame.Static);
+        int vertices = 0, indices = 0;
+        foreach (var plan in plans) (vertices, indices) = (Math.Max(vertices, plan.Vertices), Math.Max(indices, plan.Indices));
+        var g = new GeometryBuffer(vertices, indices);
+        foreach (var plan in plans)
         {
-            var g = chunk.Geometry;
+            g.Clear();
+            plan.FillInto(g);
             var center = (g.BoundsMin + g.BoundsMax) * 0.5f;
-            batches.Add(new StaticBatch(chunk.Material, MeshUpload.Upload(g), center, Vector3.Distance(center, g.BoundsMax), chunk.CullDistance, chunk.Band, chunk.Shadow));
+            batches.Add(new StaticBatch(plan.Material, MeshUpload.Upload(g), center, Vector3.Distance(center, g.BoundsMax), plan.CullDistance, plan.Band, plan.Shadow));
         }
         builtVersion = frame.StaticVersion;
     }

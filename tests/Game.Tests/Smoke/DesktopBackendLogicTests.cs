@@ -21,6 +21,15 @@ public sealed class DesktopBackendLogicTests
         return new Mesh("tri", positions, Enumerable.Repeat(-Vector3.UnitZ, positions.Length).ToArray(), indices);
     }
 
+    /// <summary>Every planned chunk filled into a buffer of its own, as a caller that keeps them would.</summary>
+    static List<(Material Material, GeometryBuffer Geometry, float CullDistance, DetailBand? Band)> Merge(IReadOnlyList<MeshDraw> draws) =>
+        StaticMerge.Plan(draws).Select(plan =>
+        {
+            var geometry = new GeometryBuffer(plan.Vertices, plan.Indices);
+            plan.FillInto(geometry);
+            return (plan.Material, geometry, plan.CullDistance, plan.Band);
+        }).ToList();
+
     [Fact]
     public void Static_draws_merge_by_material_and_ground_cell()
     {
@@ -29,7 +38,7 @@ public sealed class DesktopBackendLogicTests
         var mesh = Triangle();
         MeshDraw At(float x, float z, Material m) => new(mesh, Matrix4x4.CreateTranslation(x, 0, z), m);
 
-        var chunks = StaticMerge.Merge([At(1, 1, stone), At(5, 2, stone), At(3, 3, wood), At(StaticMerge.DefaultCellSize + 1, 1, stone)]);
+        var chunks = Merge([At(1, 1, stone), At(5, 2, stone), At(3, 3, wood), At(StaticMerge.DefaultCellSize + 1, 1, stone)]);
 
         Assert.Equal([(stone, 6), (wood, 3), (stone, 3)], chunks.Select(c => (c.Material, c.Geometry.VertexCount)));
         Assert.Equal(new Vector3(1, 0, 1), chunks[0].Geometry.BoundsMin);
@@ -43,7 +52,7 @@ public sealed class DesktopBackendLogicTests
         var mesh = Triangle();
         var wide = Matrix4x4.CreateScale(StaticMerge.DefaultCellSize * 3, 1, 1) * Matrix4x4.CreateTranslation(-200, 0, 1);
 
-        var chunks = StaticMerge.Merge([
+        var chunks = Merge([
             new(mesh, Matrix4x4.CreateTranslation(1, 0, 1), stone),
             new(mesh, Matrix4x4.CreateTranslation(2, 0, 1), stone, CullDistance: 450),
             new(mesh, Matrix4x4.CreateTranslation(3, 0, 1), stone, CullDistance: 450),
@@ -75,7 +84,7 @@ public sealed class DesktopBackendLogicTests
         var mesh = Triangle();
         DetailBand near = new(Vector2.Zero, 0, 600), far = new(Vector2.Zero, 600, float.PositiveInfinity);
 
-        var chunks = StaticMerge.Merge([
+        var chunks = Merge([
             new(mesh, Matrix4x4.CreateTranslation(1, 0, 1), stone, Band: near),
             new(mesh, Matrix4x4.CreateTranslation(2, 0, 1), stone, Band: far),
             new(mesh, Matrix4x4.CreateTranslation(3, 0, 1), stone, Band: near),
@@ -91,11 +100,38 @@ public sealed class DesktopBackendLogicTests
         var big = Triangle(copies: 15_000);
         var huge = Triangle(copies: 30_000);
 
-        var chunks = StaticMerge.Merge([new(big, Matrix4x4.Identity, material), new(big, Matrix4x4.Identity, material), new(huge, Matrix4x4.Identity, material)]);
+        var chunks = Merge([new(big, Matrix4x4.Identity, material), new(big, Matrix4x4.Identity, material), new(huge, Matrix4x4.Identity, material)]);
 
         Assert.All(chunks, c => Assert.InRange(c.Geometry.VertexCount, 1, GeometryBuffer.MaxVertices));
         Assert.Equal(45_000 + 45_000 + 90_000, chunks.Sum(c => c.Geometry.VertexCount));
         Assert.All(chunks, c => Assert.All(c.Geometry.Indices, i => Assert.True(i < c.Geometry.VertexCount)));
+    }
+
+    [Fact]
+    public void Chunks_filled_one_after_another_into_one_cleared_buffer_match_chunks_of_their_own()
+    {
+        var stone = new Material(Color.Grey);
+        var mesh = Triangle(copies: 20_000);
+        var plans = StaticMerge.Plan([
+            new(mesh, Matrix4x4.CreateTranslation(500, 7, 500), stone),
+            new(mesh, Matrix4x4.CreateTranslation(520, 0, 510), stone),
+            new(Triangle(), Matrix4x4.CreateTranslation(-300, -2, 1), stone),
+        ]);
+        var shared = new GeometryBuffer();
+
+        foreach (var plan in plans)
+        {
+            var own = new GeometryBuffer(plan.Vertices, plan.Indices);
+            plan.FillInto(own);
+            shared.Clear();
+            plan.FillInto(shared);
+
+            Assert.Equal((plan.Vertices, plan.Indices), (shared.VertexCount, shared.Indices.Count));
+            Assert.Equal((own.BoundsMin, own.BoundsMax), (shared.BoundsMin, shared.BoundsMax));
+            Assert.Equal(own.Positions, shared.Positions);
+            Assert.Equal(own.Indices, shared.Indices);
+        }
+        Assert.Equal(3, plans.Count);
     }
 
     [Fact]
