@@ -37,7 +37,7 @@ static class LevelShots
         sheetWorld.Run(StartShot);
         shots.Add(photographer.Take(world, $"{name}: start"));
 
-        float half = DrivePlan.From(plan).Route.Length / 2f;
+        float half = Environment.GetEnvironmentVariable("SHOT_AT") is { } at ? float.Parse(at) : DrivePlan.From(plan).Route.Length / 2f;
         float t = StartShot;
         for (; t < Longest && !Ended(); t += SheetWorld.Frame)
         {

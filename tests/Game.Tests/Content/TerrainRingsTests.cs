@@ -13,7 +13,7 @@ public sealed class TerrainRingsTests
     static readonly Color Grass = new(0.3f, 0.6f, 0.2f);
 
     static List<(Mesh Mesh, DetailBand Band)> TileAt(int ti, int tj) =>
-        TerrainRings.Tile(Hills, ti * TerrainMesh.TileCells, tj * TerrainMesh.TileCells, (_, _) => Grass).ToList();
+        TerrainRings.Tile(Hills, ti * TerrainMesh.TileCells, tj * TerrainMesh.TileCells, (_, _, _) => Grass).ToList();
 
     [Fact]
     public void Exactly_one_level_of_a_tile_shows_wherever_the_camera_is_and_far_levels_are_much_lighter()
@@ -57,6 +57,30 @@ public sealed class TerrainRingsTests
         var byZ = onLine.GroupBy(p => p.Z).OrderBy(g => g.Key).ToList();
         float skirt = byZ.Max(g => g.Max(p => p.Y) - g.Min(p => p.Y));
         return (byZ.Select(g => new Vector2(g.Key, g.Max(p => p.Y))).ToList(), skirt);
+    }
+
+    [Fact]
+    public void Only_the_full_detail_level_paints_the_ballast_shoulder_and_verge_beside_the_line()
+    {
+        var colours = new TerrainMesh.Colours(Grass, new Color(0.45f, 0.35f, 0.25f), new Color(0.7f, 0.65f, 0.4f));
+        var tone = new Noise(3);
+        var levels = TerrainRings.Tile(Hills, 0, 0, (gi, gj, trackside) => TerrainMesh.PointColour(Hills, gi, gj, colours, tone, trackside)).ToList();
+        for (int level = 0; level < levels.Count; level++)
+        {
+            var mesh = levels[level].Mesh;
+            int beside = 0;
+            for (int k = 0; k < mesh.Positions.Length; k++)
+            {
+                int gi = (int)MathF.Round((mesh.Positions[k].X - Hills.Origin.X) / TerrainModel.Spacing);
+                int gj = (int)MathF.Round((mesh.Positions[k].Z - Hills.Origin.Y) / TerrainModel.Spacing);
+                if (Hills.PointTrackDistance(gi, gj) > 3f) continue;
+                beside++;
+                var plain = TerrainMesh.PointColour(Hills, gi, gj, colours, tone, trackside: false);
+                if (level == 0) Assert.NotEqual(plain, mesh.Colors![k]);
+                else Assert.Equal(plain, mesh.Colors![k]);
+            }
+            Assert.True(level == 2 || beside > 0, $"level {level} has no point beside the line to check");
+        }
     }
 
     static float HeightOn(List<Vector2> edge, float z)

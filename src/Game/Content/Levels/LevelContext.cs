@@ -42,6 +42,9 @@ public sealed class LevelContext
     /// <summary>The ground's shape, once the terrain is planned.</summary>
     public Prefabs.Terrain.TerrainModel Terrain { get; set; } = null!;
 
+    /// <summary>The ponds, river reaches and sea, placed with the terrain that holds their basins.</summary>
+    public IReadOnlyList<WaterPlaces.Place> Water { get; set; } = [];
+
     public SceneObject Root(string name) => World.Find(name) ?? World.Create(name);
 
     /// <summary>Remembers <paramref name="o"/> under the plan's name for it.</summary>

@@ -29,7 +29,8 @@ public static class SceneryBuilder
             if (group.Name is not null) c.Name(group.Name, holder);
             var random = new Random(group.Seed * 7 + g);
             var sides = group.Side switch { ScenerySide.Left => new[] { -1f }, ScenerySide.Right => [1f], _ => [-1f, 1f] };
-            foreach (float side in sides)
+            if (WaterPlaces.IsWater(group.Kind)) PlaceWater(c, holder, group, g);
+            else foreach (float side in sides)
             {
                 if (group.Kind == SceneryKind.Fences) Fence(c, holder, route, group, side);
                 else if (group.Kind == SceneryKind.Poles) Poles(c, holder, route, group, side);
@@ -52,7 +53,7 @@ public static class SceneryBuilder
             var pose = route.PoseAt(Math.Clamp(along, 0, route.Length));
             var at = pose.Offset(side * lateral);
             float clearance = Clearance(group.Kind);
-            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < clearance || c.Terrain.IsInRiver(at.X, at.Z)) continue;
+            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < clearance || c.Terrain.IsInWater(at.X, at.Z)) continue;
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
             float yaw = pose.Heading + (side > 0 ? -90f : 90f) + ((float)random.NextDouble() - 0.5f) * Jitter(group.Kind);
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
@@ -73,7 +74,7 @@ public static class SceneryBuilder
             var (meshes, size) = Model(c, group.Kind, variant, palette, c.Plan.Theme);
             var item = c.Kit.Create($"{group.Kind}{i + 1}", at, rotation, holder.Transform);
             item.Transform.LocalScale = size * scale;
-            c.Kit.Show(item, meshes, group.Kind is SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea ? c.Kit.Water : null, isStatic: true);
+            c.Kit.Show(item, meshes, isStatic: true);
             float cull = CullDistance(group.Kind);
             bool casts = CastsShadow(group.Kind);
             foreach (var r in item.GetComponentsInChildren<MeshRenderer>())
@@ -84,6 +85,19 @@ public static class SceneryBuilder
             if (casts) shadows.Add(at, ShadowRadius(meshes, item.Transform.LocalScale), c.Terrain.HeightAt);
         }
         shadows.Show(c.Kit, holder, $"{group.Kind}Shadows{(side < 0 ? "Left" : "Right")}");
+    }
+
+    /// <summary>The group's sheets of water where <see cref="WaterPlaces"/> sank their basins.</summary>
+    static void PlaceWater(LevelContext c, SceneObject holder, SceneryGroup group, int g)
+    {
+        foreach (var place in c.Water)
+        {
+            if (place.Group != g) continue;
+            var (meshes, _) = Model(c, group.Kind, place.Variant, c.Plan.Palette, c.Plan.Theme);
+            var item = c.Kit.Create($"{group.Kind}{place.Index + 1}", place.At, place.Turn, holder.Transform);
+            item.Transform.LocalScale = place.Scale;
+            c.Kit.Show(item, meshes, c.Kit.Water, isStatic: true);
+        }
     }
 
     /// <summary>Things that stand up from the ground cast the sun's shadow; flat ground cover,
@@ -146,13 +160,13 @@ public static class SceneryBuilder
             SceneryKind.Rocks => (Cache("rock", () => Landforms.Rock(rock, variant)), Vector3.One),
             SceneryKind.Sand => (Cache("sand", () => Landforms.Mound(Paint.Hex("#D8C28A"))), new Vector3(2f)),
             SceneryKind.Snowbanks => (Cache("snow", () => Landforms.Drift(Paint.Hex("#F4F7FA"))), new Vector3(1.4f)),
-            SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea => (Cache("lake", () => Water.Lake(water)), new Vector3(kind == SceneryKind.Sea ? 220f : 40f, 1f, kind == SceneryKind.Sea ? 220f : 30f)),
+            SceneryKind.River or SceneryKind.Lake or SceneryKind.Sea => (Cache("lake", () => Water.Lake(water)), WaterPlaces.Size(kind)),
             _ => (Cache("platform", () => new ModelBuilder().Box(new Vector3(6, 1.2f, 30), new Vector3(0, 0.3f, 0), Paint.Concrete)), Vector3.One),
         };
     }
 
     /// <summary>Least distance from any track, in scene units, by how big a kind is.</summary>
-    static float Clearance(SceneryKind kind) => kind switch
+    internal static float Clearance(SceneryKind kind) => kind switch
     {
         SceneryKind.Hills => 70f,
         SceneryKind.Mountains => 150f,
@@ -198,7 +212,7 @@ public static class SceneryBuilder
         for (float d = from; d <= to; d += 2.6f)
         {
             var at = route.PointAt(d, side * group.Offset);
-            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < group.Offset - 0.5f || c.Terrain.IsInRiver(at.X, at.Z)) { Flush(); continue; }
+            if (!c.IsClear(at) || c.Terrain.TrackDistance(at.X, at.Z) < group.Offset - 0.5f || c.Terrain.IsInWater(at.X, at.Z)) { Flush(); continue; }
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
             points.Add(at);
             if (points.Count < pointsPerPiece) continue;
@@ -223,7 +237,7 @@ public static class SceneryBuilder
         for (float d = from; d <= to; d += spacing)
         {
             var at = route.PointAt(d, side * group.Offset);
-            if (!c.IsClear(at) || c.Terrain.IsInRiver(at.X, at.Z)) { Flush(); continue; }
+            if (!c.IsClear(at) || c.Terrain.IsInWater(at.X, at.Z)) { Flush(); continue; }
             at.Y = c.Terrain.HeightAt(at.X, at.Z);
             bases.Add(at);
             if (bases.Count <= basesPerPiece) continue;

@@ -9,8 +9,9 @@ namespace TrainGame.Game.Content.Levels;
 /// <summary>The plan's bridges (with the river under those over water) and tunnels.</summary>
 public static class StructureBuilder
 {
-    /// <summary>How far a river's surface lies below the rails, in scene units.</summary>
-    const float RiverSurface = 5.2f;
+    /// <summary>Length of a river's reach along its course, in scene units: it runs out past the
+    /// ground's field on both sides of the line.</summary>
+    const float ReachLength = 1100f;
 
     public static void Build(LevelContext c)
     {
@@ -28,10 +29,11 @@ public static class StructureBuilder
                 continue;
             }
             c.Kit.Show(holder, Bridge.Build(route, s.From, s.To, s.Style, p => c.Terrain.HeightAt(p.X, p.Z)), isStatic: true);
-            if (!s.OverWater) continue;
+            var cut = TerrainBuilder.CutUnder(s, route, c.Plan.Theme);
+            if (cut.SurfaceDepth is not { } surface) continue;
             var middle = route.PoseAt((s.From + s.To) / 2);
-            var river = c.Kit.Create($"{name}River", middle.Position - new Vector3(0, RiverSurface, 0), LevelContext.Facing(middle), holder.Transform);
-            c.Kit.Show(river, Water.Reach(Paint.Hex(c.Plan.Palette.Water), 700f, (s.To - s.From) * 0.7f).Build("River"), c.Kit.Water, isStatic: true);
+            var river = c.Kit.Create($"{name}River", middle.Position - new Vector3(0, surface, 0), LevelContext.Facing(middle), holder.Transform);
+            c.Kit.Show(river, Water.Reach(Paint.Hex(c.Plan.Palette.Water), ReachLength, cut.Width).Build("River"), c.Kit.Water, isStatic: true);
         }
     }
 }

@@ -1,6 +1,7 @@
 using TrainGame.Engine.Rendering;
 using System.Numerics;
 using TrainGame.Game.Content.Plans;
+using TrainGame.Game.Content.Plans.Geometry;
 using TrainGame.Game.Content.Prefabs;
 using TrainGame.Game.Content.Prefabs.Terrain;
 
@@ -27,22 +28,39 @@ public static class TerrainBuilder
             var from = route.PoseAt(s.From);
             var to = route.PoseAt(s.To);
             if (s.Kind == StructureKind.Tunnel) tunnels.Add(new TunnelHill(from.Position, to.Position, 18f));
-            else if (s.OverWater)
-            {
-                var middle = route.PoseAt((s.From + s.To) / 2);
-                rivers.Add(new RiverCut(middle.Position, middle.Tangent, (s.To - s.From) * 0.7f, 7f));
-            }
+            else rivers.Add(CutUnder(s, route, c.Plan.Theme));
         }
-        return new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme));
+        var terrain = new TerrainModel(points, rivers, tunnels, seed: c.Plan.Number * 31 + 5, relief: Relief(c.Plan.Theme), dunes: Dunes(c.Plan.Theme));
+        c.Water = WaterPlaces.Plan(c, terrain);
+        return terrain;
     }
 
-    /// <summary>How much the ground rolls in a level of <paramref name="theme"/>, in scene units.</summary>
+    /// <summary>What a bridge spans: in the high country a gorge whose river runs far below the
+    /// deck, elsewhere a river between banks; a bridge over no water crosses a dry valley.</summary>
+    public static RiverCut CutUnder(StructurePlan bridge, RouteGeometry route, LevelTheme theme)
+    {
+        var middle = route.PoseAt((bridge.From + bridge.To) / 2);
+        float width = (bridge.To - bridge.From) * 0.7f;
+        bool gorge = theme is LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels or LevelTheme.Hills;
+        if (!bridge.OverWater) return new RiverCut(middle.Position, middle.Tangent, width, gorge ? 20f : 11f);
+        return gorge
+            ? new RiverCut(middle.Position, middle.Tangent, width, 22f, 19.5f)
+            : new RiverCut(middle.Position, middle.Tangent, width, 8.5f, 5.6f);
+    }
+
+    /// <summary>How much the ground rolls away from the line in a level of <paramref name="theme"/>,
+    /// in scene units: most in the high country, little on the plains and in the yard.</summary>
     static float Relief(LevelTheme theme) => theme switch
     {
-        LevelTheme.Hills or LevelTheme.Mountain or LevelTheme.Snow or LevelTheme.Tunnels => 22f,
-        LevelTheme.Desert or LevelTheme.Plains or LevelTheme.Savanna or LevelTheme.Yard or LevelTheme.Coast => 6f,
+        LevelTheme.Mountain or LevelTheme.Tunnels => 26f,
+        LevelTheme.Hills or LevelTheme.Snow => 22f,
+        LevelTheme.Plains or LevelTheme.Yard => 4f,
+        LevelTheme.Desert or LevelTheme.Savanna or LevelTheme.Coast => 6f,
         _ => 13f,
     };
+
+    /// <summary>Height of the desert's dunes, in scene units; the other countries have none.</summary>
+    static float Dunes(LevelTheme theme) => theme == LevelTheme.Desert ? 9f : 0f;
 
     /// <summary>What the ground turns to in its drier patches: blue-white drifts in the snow,
     /// pale sand in the desert and savanna, dry earth between the grass elsewhere.</summary>
@@ -66,7 +84,7 @@ public static class TerrainBuilder
                 var tile = c.Kit.Create($"Ground_{i0 / TerrainMesh.TileCells}_{j0 / TerrainMesh.TileCells}", root.Transform);
                 tile.Tag = "Ground";
                 int level = 0;
-                foreach (var (mesh, band) in TerrainRings.Tile(t, i0, j0, (gi, gj) => TerrainMesh.PointColour(t, gi, gj, colours, tone)))
+                foreach (var (mesh, band) in TerrainRings.Tile(t, i0, j0, (gi, gj, trackside) => TerrainMesh.PointColour(t, gi, gj, colours, tone, trackside)))
                 {
                     var holder = level++ == 0 ? tile : c.Kit.Create($"{tile.Name}_Far{level - 1}", tile.Transform);
                     c.Kit.Show(holder, mesh, isStatic: true);

@@ -16,12 +16,13 @@ public static class TerrainMesh
 
     public sealed record Colours(Color Grass, Color Earth, Color Dry);
 
-    /// <summary>The ground's colour at field point (<paramref name="gi"/>, <paramref name="gj"/>).</summary>
-    public static Color PointColour(TerrainModel t, int gi, int gj, Colours colours, Noise tone)
+    /// <summary>The ground's colour at field point (<paramref name="gi"/>, <paramref name="gj"/>),
+    /// with the ballast shoulder and verge beside the line when <paramref name="trackside"/> is set.</summary>
+    public static Color PointColour(TerrainModel t, int gi, int gj, Colours colours, Noise tone, bool trackside)
     {
         float x = t.Origin.X + gi * TerrainModel.Spacing, z = t.Origin.Y + gj * TerrainModel.Spacing, h = t.Point(gi, gj);
         var normal = Vector3.Normalize(new Vector3(t.Point(gi - 1, gj) - t.Point(gi + 1, gj), 2 * TerrainModel.Spacing, t.Point(gi, gj - 1) - t.Point(gi, gj + 1)));
-        return Tint(colours, tone, x, z, h - t.BaseHeight, t.PointTrackDistance(gi, gj), normal.Y);
+        return Tint(colours, tone, x, z, h - t.BaseHeight, trackside ? t.PointTrackDistance(gi, gj) : float.PositiveInfinity, normal.Y);
     }
 
     static Color Tint(Colours c, Noise tone, float x, float z, float height, float trackDistance, float upness)

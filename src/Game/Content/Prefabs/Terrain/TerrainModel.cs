@@ -2,9 +2,10 @@ using System.Numerics;
 
 namespace TrainGame.Game.Content.Prefabs.Terrain;
 
-/// <summary>A river crossing the line under a bridge: a band of <see cref="Width"/> across the
-/// track at <see cref="Centre"/>, whose bed lies <see cref="BedDepth"/> below the rails.</summary>
-public readonly record struct RiverCut(Vector3 Centre, Vector3 Across, float Width, float BedDepth);
+/// <summary>A river or a gorge crossing the line under a bridge: a band of <see cref="Width"/>
+/// across the track at <see cref="Centre"/>, whose bed lies <see cref="BedDepth"/> below the
+/// rails and whose water lies <see cref="SurfaceDepth"/> below them (no water in a dry valley).</summary>
+public readonly record struct RiverCut(Vector3 Centre, Vector3 Across, float Width, float BedDepth, float? SurfaceDepth = null);
 
 /// <summary>A tunnel under a hill from <see cref="From"/> to <see cref="To"/> (its portals), the hill
 /// rising <see cref="Rise"/> above the rails.</summary>
@@ -15,6 +16,7 @@ public readonly record struct TunnelHill(Vector3 From, Vector3 To, float Rise);
 /// track it lies level just under the ballast, so the line runs on a bed; further out it rolls more
 /// and more, into banks and hollows; rivers under bridges cut their beds, and tunnels raise hills
 /// with a slot for the bore. Heights follow the nearest track, so the ground follows the grades.
+/// Ponds and the sea sink their basins into it once it is shaped (<see cref="Sink"/>).
 /// </summary>
 public sealed class TerrainModel
 {
@@ -39,9 +41,11 @@ public sealed class TerrainModel
     readonly Noise noise;
     readonly List<RiverCut> rivers;
     readonly List<TunnelHill> tunnels;
+    readonly List<WaterOutline> basins = [];
 
-    public TerrainModel(IReadOnlyList<Vector3> trackPoints, IEnumerable<RiverCut> rivers, IEnumerable<TunnelHill> tunnels, int seed, float relief = 13f)
+    public TerrainModel(IReadOnlyList<Vector3> trackPoints, IEnumerable<RiverCut> rivers, IEnumerable<TunnelHill> tunnels, int seed, float relief = 13f, float dunes = 0f)
     {
+        Dunes = dunes;
         this.rivers = [.. rivers];
         this.tunnels = [.. tunnels];
         noise = new Noise(seed);
@@ -74,6 +78,9 @@ public sealed class TerrainModel
 
     /// <summary>Largest rise or fall of the rolling ground, in scene units.</summary>
     public float Relief { get; }
+
+    /// <summary>Height of the sand dunes' crests above their troughs (none outside the desert), in scene units.</summary>
+    public float Dunes { get; }
 
     /// <summary>World x and z of the height field's first point.</summary>
     public Vector2 Origin { get; }
@@ -111,16 +118,76 @@ public sealed class TerrainModel
             : h00 + (h11 - h01) * tx + (h01 - h00) * tz;
     }
 
-    /// <summary>Whether (<paramref name="x"/>, <paramref name="z"/>) lies in a river's bed, banks included.</summary>
-    public bool IsInRiver(float x, float z)
+    /// <summary>The rivers and gorges under the bridges.</summary>
+    public IReadOnlyList<RiverCut> Rivers => rivers;
+
+    /// <summary>Whether (<paramref name="x"/>, <paramref name="z"/>) lies in a river's bed or a
+    /// pond's or the sea's basin, banks included: nothing stands there.</summary>
+    public bool IsInWater(float x, float z)
     {
         foreach (var river in rivers)
-        {
-            float across = MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
-            if (across < river.Width * 0.5f + 10f) return true;
-        }
+            if (Across(river, x, z) < river.Width * 0.5f + 10f) return true;
+        foreach (var basin in basins)
+            if (basin.Reach(x, z) < WaterOutline.ShoreWidth) return true;
         return false;
     }
+
+    /// <summary>Depth of a basin's floor below its water, in scene units.</summary>
+    public const float BasinDepth = 2.5f;
+
+    /// <summary>How far from the water its bank may lower the ground, in scene units: the bank
+    /// rises 45 units over that, more than the rolling ground does.</summary>
+    const float BankReach = 150f;
+
+    /// <summary>
+    /// Sinks one sheet of water into the ground: <paramref name="outlines"/> (one pond, or the
+    /// overlapping discs of a stretch of sea) share a surface just below the lowest point of their
+    /// shores, so no shore lies under the water's edge; inside them the ground falls to a floor
+    /// below it, and round them it rises from the water in a gentle bank. The track's corridor and
+    /// the field's border keep their height. Returns the surface's height.
+    /// </summary>
+    public float Sink(IReadOnlyList<WaterOutline> outlines)
+    {
+        float surface = float.PositiveInfinity;
+        foreach (var o in outlines)
+            for (int k = 0; k < 24; k++)
+            {
+                var rim = o.RimPoint(k * MathF.Tau / 24);
+                if (IsInField(rim.X, rim.Y)) surface = MathF.Min(surface, HeightAt(rim.X, rim.Y));
+            }
+        if (float.IsInfinity(surface)) return OuterHeight;
+        surface -= 0.4f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var o in outlines)
+        {
+            float reach = MathF.Max(o.Radii.X, o.Radii.Y) + BankReach;
+            min = Vector2.Min(min, o.Centre - new Vector2(reach));
+            max = Vector2.Max(max, o.Centre + new Vector2(reach));
+        }
+        int i0 = Math.Max(0, (int)((min.X - Origin.X) / Spacing)), i1 = Math.Min(CountX - 1, (int)MathF.Ceiling((max.X - Origin.X) / Spacing));
+        int j0 = Math.Max(0, (int)((min.Y - Origin.Y) / Spacing)), j1 = Math.Min(CountZ - 1, (int)MathF.Ceiling((max.Y - Origin.Y) / Spacing));
+        for (int j = j0; j <= j1; j++)
+            for (int i = i0; i <= i1; i++)
+            {
+                float x = Origin.X + i * Spacing, z = Origin.Y + j * Spacing;
+                float cap = float.PositiveInfinity;
+                foreach (var o in outlines) cap = MathF.Min(cap, surface + o.BankRise(x, z, BasinDepth));
+                int at = j * CountX + i;
+                if (cap >= heights[at]) continue;
+                int fromEdge = Math.Min(Math.Min(i, CountX - 1 - i), Math.Min(j, CountZ - 1 - j));
+                float hold = SmoothStep(FlatBand, FlatBand + 25f, distances[at]) * SmoothStep(0f, EdgeBlend / Spacing, fromEdge);
+                heights[at] -= (heights[at] - cap) * hold;
+            }
+        basins.AddRange(outlines);
+        return surface;
+    }
+
+    bool IsInField(float x, float z) =>
+        x >= Origin.X && z >= Origin.Y && x <= Origin.X + (CountX - 1) * Spacing && z <= Origin.Y + (CountZ - 1) * Spacing;
+
+    static float Across(RiverCut river, float x, float z) =>
+        MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
 
     /// <summary>Distance to the nearest track point, horizontally; infinity beyond the search reach.</summary>
     public float TrackDistance(float x, float z) => index.Nearest(x, z, RollFrom + BucketSize, out _);
@@ -133,14 +200,22 @@ public sealed class TerrainModel
         float rail = float.IsInfinity(d) ? smoothRail : Lerp(nearRail, smoothRail, SmoothStep(30f, 90f, d));
         float bed = rail - BedDrop;
         float roll = float.IsInfinity(d) ? 1f : SmoothStep(FlatBand, RollFrom, d);
-        float height = bed + roll * (Relief * noise.Fractal(x / 210f, z / 210f) + 2.5f * noise.At(x / 45f, z / 45f));
+        float height = bed + roll * (Relief * noise.Fractal(x / 210f, z / 210f) + 2.5f * noise.At(x / 45f, z / 45f) + Dune(x, z));
         foreach (var t in tunnels) height = MathF.Max(height, bed + TunnelRise(t, x, z));
         foreach (var river in rivers)
-        {
-            float across = MathF.Abs(Vector2.Dot(new Vector2(x - river.Centre.X, z - river.Centre.Z), Vector2.Normalize(new Vector2(river.Across.X, river.Across.Z))));
-            height = Lerp(height, rail - river.BedDepth, SmoothStep(river.Width * 0.5f + 14f, river.Width * 0.3f, across));
-        }
+            height = Lerp(height, rail - river.BedDepth, SmoothStep(river.Width * 0.5f + 14f, river.Width * 0.3f, Across(river, x, z)));
         return height;
+    }
+
+    /// <summary>Wind-built dunes: long crests across the wind, sharp on top and wide in the troughs,
+    /// broken where a second, slower noise fades them.</summary>
+    float Dune(float x, float z)
+    {
+        if (Dunes <= 0) return 0;
+        float across = x * 0.8f + z * 0.6f, along = z * 0.8f - x * 0.6f;
+        float crest = 1f - MathF.Abs(noise.At(across / 80f + 11.3f, along / 260f - 4.1f));
+        float fade = SmoothStep(-0.4f, 0.3f, noise.At(x / 400f - 7.7f, z / 400f + 2.9f));
+        return Dunes * (crest * crest - 0.45f) * fade;
     }
 
     /// <summary>The hills a tunnel runs under: they rise to full height beside the bore and fall

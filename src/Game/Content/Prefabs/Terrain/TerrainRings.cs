@@ -8,7 +8,8 @@ namespace TrainGame.Game.Content.Prefabs.Terrain;
 /// at every spacing in <see cref="Levels"/>, each level shown in its ring of distances from the
 /// tile's centre (<see cref="DetailBand"/>), so near the camera the ground has every cell of the
 /// height field and beyond a few hundred units coarser ones. Heights, normals and colours are
-/// read from the full field at each vertex kept. Where a tile meets a neighbour of another level
+/// read from the full field at each vertex kept; the coarse levels ask for the plain ground's
+/// colour, because a verge a few units wide spread over their wide cells smears along the line. Where a tile meets a neighbour of another level
 /// their edges differ by at most the coarser one's error, so every tile hangs a skirt that deep
 /// below its border: the gap at a seam shows the skirt, never the sky.
 /// </summary>
@@ -31,14 +32,15 @@ public static class TerrainRings
     const float SkirtMargin = 0.5f;
 
     /// <summary>The levels of the tile whose first cell is (<paramref name="i0"/>, <paramref name="j0"/>),
-    /// with the band each is shown in.</summary>
-    public static IEnumerable<(Mesh Mesh, DetailBand Band)> Tile(TerrainModel t, int i0, int j0, Func<int, int, Color> colourAt)
+    /// with the band each is shown in. <paramref name="colourAt"/> gives a field point's colour,
+    /// with the trackside shoulder and verge when its third argument is true (full detail only).</summary>
+    public static IEnumerable<(Mesh Mesh, DetailBand Band)> Tile(TerrainModel t, int i0, int j0, Func<int, int, bool, Color> colourAt)
     {
         int nx = Math.Min(TerrainMesh.TileCells, t.CountX - 1 - i0), nz = Math.Min(TerrainMesh.TileCells, t.CountZ - 1 - j0);
         var anchor = new Vector2(t.Origin.X + (i0 + nx * 0.5f) * TerrainModel.Spacing, t.Origin.Y + (j0 + nz * 0.5f) * TerrainModel.Spacing);
         float skirt = BorderError(t, i0, j0, nx, nz, Levels[^1].Step) * 2f + SkirtMargin;
         foreach (var level in Levels)
-            yield return (Build(t, i0, j0, nx, nz, level.Step, skirt, colourAt), new DetailBand(anchor, level.From, level.To));
+            yield return (Build(t, i0, j0, nx, nz, level.Step, skirt, (gi, gj) => colourAt(gi, gj, level.Step == 1)), new DetailBand(anchor, level.From, level.To));
     }
 
     /// <summary>Offsets 0, step, 2·step … along a side of <paramref name="cells"/> cells, always
