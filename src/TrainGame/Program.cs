@@ -101,6 +101,7 @@ public static class Program
         if (!options.Headless && StartupChecks.Display(Environment.GetEnvironmentVariable, StartupChecks.SocketAnswers) is { } displayProblem)
             return Failed(displayProblem);
 
+        LevelScenes.WarmUpPlanReading();
         var log = new Log { MinimumLevel = LogLevel.Info };
         log.AddSink(Log.ConsoleSink);
         DataFolder data;

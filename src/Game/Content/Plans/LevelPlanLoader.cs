@@ -48,10 +48,17 @@ public static class LevelPlanLoader
     /// <paramref name="playerLine"/>).</summary>
     public static PlanLoadResult Parse(string json, string file, bool playerLine = false)
     {
-        var read = Read(json, file);
-        if (read.Plan is null) return read;
-        return read with { Errors = LevelPlanValidator.Validate(read.Plan, file, playerLine) };
+        // The validators fill caches as they go, and a plan may be read off the game's thread
+        // (the start-up warm-up), so one plan is checked at a time.
+        lock (Checking)
+        {
+            var read = Read(json, file);
+            if (read.Plan is null) return read;
+            return read with { Errors = LevelPlanValidator.Validate(read.Plan, file, playerLine) };
+        }
     }
+
+    static readonly Lock Checking = new();
 
     /// <summary>Reads and validates the file at <paramref name="path"/>; errors name the file without its folder.</summary>
     public static PlanLoadResult LoadFile(string path, bool playerLine = false)
