@@ -38,9 +38,15 @@ public sealed partial class UpgradeTweening : GameBehaviour
         RefreshOwnership();
     }
 
+    /// <summary>The balance the coin label shows; -1 until it is first written.</summary>
+    int shownCoins = -1;
+
     protected override void FixedUpdate()
     {
-        if (GameManager.Instance is { } profile) totalCoinText.Value = profile.totalCoins.ToString();
+        // Formats the balance only when it changed: a new string each tick was the garage's garbage.
+        if (GameManager.Instance is not { } profile || profile.totalCoins == shownCoins) return;
+        shownCoins = profile.totalCoins;
+        totalCoinText.Value = shownCoins.ToString();
     }
 
     /// <summary>Buys the locomotive shown, when the balance allows; otherwise says so.</summary>
