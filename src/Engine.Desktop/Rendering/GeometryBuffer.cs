@@ -4,8 +4,9 @@ using TrainGame.Engine.Rendering;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Triangle geometry on the CPU in the layout raylib uploads: xyz positions, xyz normals, RGBA
-/// byte colours and 16-bit indices. Raylib's meshes index with 16 bits, so one buffer holds at
+/// Triangle geometry on the CPU in the layout <see cref="MeshUpload"/> sends to the driver: xyz
+/// positions, normals packed in four bytes (<see cref="PackedNormal"/>), RGBA byte colours and
+/// 16-bit indices. Raylib's meshes index with 16 bits, so one buffer holds at
 /// most <see cref="MaxVertices"/> vertices; callers start a new buffer when one is full.
 /// </summary>
 sealed class GeometryBuffer
@@ -13,7 +14,7 @@ sealed class GeometryBuffer
     public const int MaxVertices = ushort.MaxValue;
 
     public readonly List<float> Positions;
-    public readonly List<float> Normals;
+    public readonly List<uint> Normals;
     public readonly List<byte> Colors;
     public readonly List<ushort> Indices;
 
@@ -22,7 +23,7 @@ sealed class GeometryBuffer
     public GeometryBuffer(int vertices = 0, int indices = 0)
     {
         Positions = new List<float>(vertices * 3);
-        Normals = new List<float>(vertices * 3);
+        Normals = new List<uint>(vertices);
         Colors = new List<byte>(vertices * 4);
         Indices = new List<ushort>(indices);
     }
@@ -123,7 +124,7 @@ sealed class GeometryBuffer
     void AddVertex(Vector3 p, Vector3 n, Color c)
     {
         Positions.Add(p.X); Positions.Add(p.Y); Positions.Add(p.Z);
-        Normals.Add(n.X); Normals.Add(n.Y); Normals.Add(n.Z);
+        Normals.Add(PackedNormal.Pack(n));
         Colors.Add(ColorBytes.ToByte(c.R)); Colors.Add(ColorBytes.ToByte(c.G));
         Colors.Add(ColorBytes.ToByte(c.B)); Colors.Add(ColorBytes.ToByte(c.A));
     }

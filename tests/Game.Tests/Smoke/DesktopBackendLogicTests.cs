@@ -148,6 +148,26 @@ public sealed class DesktopBackendLogicTests
     }
 
     [Theory]
+    [InlineData(1f, 0f, 0f, 511u)]
+    [InlineData(-1f, 0f, 0f, 513u)]
+    [InlineData(0f, 1f, 0f, 511u << 10)]
+    [InlineData(0f, 0f, -1f, 513u << 20)]
+    [InlineData(0f, 3f, 0f, 511u << 10)]
+    [InlineData(0f, 0f, 0f, 511u << 10)]
+    [InlineData(0.6f, 0f, 0.8f, 307u | 409u << 20)]
+    public void Normals_reach_the_driver_as_signed_ten_bit_directions(float x, float y, float z, uint packed) =>
+        Assert.Equal(packed, PackedNormal.Pack(new Vector3(x, y, z)));
+
+    [Fact]
+    public void Merged_normals_are_packed_in_world_space()
+    {
+        var buffer = new GeometryBuffer();
+        buffer.Append(Triangle(), Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateScale(3));
+
+        Assert.All(buffer.Normals, n => Assert.Equal(PackedNormal.Pack(-Vector3.UnitX), n));
+    }
+
+    [Theory]
     [InlineData(0, 0, 20, true)]
     [InlineData(0, 0, -20, false)]
     [InlineData(0, 0, 950, false)]
