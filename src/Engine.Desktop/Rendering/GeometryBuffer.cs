@@ -61,7 +61,7 @@ sealed class GeometryBuffer
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
             AddVertex(p, SafeNormalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)),
-                mesh.Colors is null ? Color.White : mesh.Colors[i]);
+                mesh.Colors?[i] ?? VertexColor.White);
         }
         BoundsMin = min;
         BoundsMax = max;
@@ -93,7 +93,7 @@ sealed class GeometryBuffer
                 max = Vector3.Max(max, p);
                 Indices.Add((ushort)VertexCount);
                 AddVertex(p, SafeNormalize(Vector3.TransformNormal(mesh.Normals[source], normalMatrix)),
-                    mesh.Colors is null ? Color.White : mesh.Colors[source]);
+                    mesh.Colors?[source] ?? VertexColor.White);
             }
         }
         BoundsMin = min;
@@ -108,25 +108,24 @@ sealed class GeometryBuffer
         if (mesh.Positions.Length <= MaxVertices)
         {
             for (int i = 0; i < mesh.Positions.Length; i++)
-                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? Color.White);
+                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
             foreach (int i in mesh.Indices) buffer.Indices.Add((ushort)i);
         }
         else
         {
             foreach (int i in mesh.Indices)
-                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? Color.White);
+                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
         }
         buffer.BoundsMin = mesh.BoundsMin;
         buffer.BoundsMax = mesh.BoundsMax;
         return buffer;
     }
 
-    void AddVertex(Vector3 p, Vector3 n, Color c)
+    void AddVertex(Vector3 p, Vector3 n, VertexColor c)
     {
         Positions.Add(p.X); Positions.Add(p.Y); Positions.Add(p.Z);
         Normals.Add(PackedNormal.Pack(n));
-        Colors.Add(ColorBytes.ToByte(c.R)); Colors.Add(ColorBytes.ToByte(c.G));
-        Colors.Add(ColorBytes.ToByte(c.B)); Colors.Add(ColorBytes.ToByte(c.A));
+        Colors.Add(c.R); Colors.Add(c.G); Colors.Add(c.B); Colors.Add(c.A);
     }
 
     static Vector3 SafeNormalize(Vector3 v)

@@ -10,7 +10,7 @@ namespace TrainGame.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors = null)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, VertexColor[]? colors = null)
     {
         if (normals.Length != positions.Length) throw new ArgumentException("one normal per position", nameof(normals));
         if (colors is not null && colors.Length != positions.Length) throw new ArgumentException("one colour per position", nameof(colors));
@@ -26,7 +26,7 @@ public sealed class Mesh
     public string Name { get; }
     public Vector3[] Positions { get; }
     public Vector3[] Normals { get; }
-    public Color[]? Colors { get; }
+    public VertexColor[]? Colors { get; }
     public int[] Indices { get; }
     public int Version { get; private set; }
 

@@ -40,7 +40,7 @@ public static class MeshMerger
     {
         readonly List<Vector3> positions = [];
         readonly List<Vector3> normals = [];
-        readonly List<Color> colors = [];
+        readonly List<VertexColor> colors = [];
         readonly List<int> indices = [];
 
         public int VertexCount => positions.Count;
@@ -95,9 +95,7 @@ public static class MeshMerger
             positions.Add(Vector3.Transform(mesh.Positions[i], placing.Part.World));
             var n = Vector3.TransformNormal(mesh.Normals[i], placing.NormalMatrix);
             normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : n);
-            var c = mesh.Colors?[i] ?? Color.White;
-            var tint = placing.Part.Tint;
-            colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+            colors.Add((mesh.Colors?[i] ?? VertexColor.White).Tinted(placing.Part.Tint));
         }
 
         /// <summary>A mirroring matrix turns the winding inside out, so its triangles are reversed.</summary>

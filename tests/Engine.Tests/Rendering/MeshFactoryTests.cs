@@ -32,7 +32,7 @@ public class MeshFactoryTests
         Assert.All(plane.Normals, n => Assert.Equal(Vector3.UnitY, n));
         Assert.Equal(6 * 3, plane.Positions.Length);
         Assert.Equal(5 * 2 * 2, plane.TriangleCount);
-        Assert.All(plane.Colors!, c => Assert.Equal(Color.Green, c));
+        Assert.All(plane.Colors!, c => Assert.Equal(VertexColor.From(Color.Green), c));
         MeshChecks.AssertBounds(plane, new Vector3(-5, 0, -2), new Vector3(5, 0, 2));
     }
 
