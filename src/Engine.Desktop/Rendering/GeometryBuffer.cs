@@ -14,7 +14,7 @@ sealed class GeometryBuffer
     public const int MaxVertices = ushort.MaxValue;
 
     public readonly List<float> Positions;
-    public readonly List<uint> Normals;
+    public readonly List<PackedNormal> Normals;
     public readonly List<byte> Colors;
     public readonly List<ushort> Indices;
 
@@ -23,7 +23,7 @@ sealed class GeometryBuffer
     public GeometryBuffer(int vertices = 0, int indices = 0)
     {
         Positions = new List<float>(vertices * 3);
-        Normals = new List<uint>(vertices);
+        Normals = new List<PackedNormal>(vertices);
         Colors = new List<byte>(vertices * 4);
         Indices = new List<ushort>(indices);
     }
@@ -60,7 +60,7 @@ sealed class GeometryBuffer
             var p = Vector3.Transform(mesh.Positions[i], world);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
-            AddVertex(p, SafeNormalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)),
+            AddVertex(p, PackedNormal.From(Vector3.TransformNormal(mesh.Normals[i].ToVector3(), normalMatrix)),
                 mesh.Colors?[i] ?? VertexColor.White);
         }
         BoundsMin = min;
@@ -92,7 +92,7 @@ sealed class GeometryBuffer
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
                 Indices.Add((ushort)VertexCount);
-                AddVertex(p, SafeNormalize(Vector3.TransformNormal(mesh.Normals[source], normalMatrix)),
+                AddVertex(p, PackedNormal.From(Vector3.TransformNormal(mesh.Normals[source].ToVector3(), normalMatrix)),
                     mesh.Colors?[source] ?? VertexColor.White);
             }
         }
@@ -121,16 +121,10 @@ sealed class GeometryBuffer
         return buffer;
     }
 
-    void AddVertex(Vector3 p, Vector3 n, VertexColor c)
+    void AddVertex(Vector3 p, PackedNormal n, VertexColor c)
     {
         Positions.Add(p.X); Positions.Add(p.Y); Positions.Add(p.Z);
-        Normals.Add(PackedNormal.Pack(n));
+        Normals.Add(n);
         Colors.Add(c.R); Colors.Add(c.G); Colors.Add(c.B); Colors.Add(c.A);
-    }
-
-    static Vector3 SafeNormalize(Vector3 v)
-    {
-        float len = v.Length();
-        return len > 1e-12f ? v / len : Vector3.UnitY;
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using TrainGame.Engine.Rendering;
 
 namespace TrainGame.Engine.Desktop.Rendering;
 
@@ -35,12 +36,12 @@ static class MeshUpload
         };
         Rlgl.EnableVertexArray(mesh.VaoId);
         fixed (float* positions = CollectionsMarshal.AsSpan(g.Positions))
-        fixed (uint* normals = CollectionsMarshal.AsSpan(g.Normals))
+        fixed (PackedNormal* normals = CollectionsMarshal.AsSpan(g.Normals))
         fixed (byte* colors = CollectionsMarshal.AsSpan(g.Colors))
         fixed (ushort* indices = CollectionsMarshal.AsSpan(g.Indices))
         {
             mesh.VboId[0] = Attribute(PositionLocation, positions, g.Positions.Count * sizeof(float), 3, GlFloat, normalized: false);
-            mesh.VboId[1] = Attribute(NormalLocation, normals, g.Normals.Count * sizeof(uint), 4, GlInt2101010Rev, normalized: true);
+            mesh.VboId[1] = Attribute(NormalLocation, normals, g.Normals.Count * sizeof(PackedNormal), 4, GlInt2101010Rev, normalized: true);
             mesh.VboId[2] = Attribute(ColorLocation, colors, g.Colors.Count, 4, GlUnsignedByte, normalized: true);
             if (indexed) mesh.VboId[3] = Rlgl.LoadVertexBufferElement(indices, g.Indices.Count * sizeof(ushort), false);
         }

@@ -49,5 +49,10 @@ public sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
-    public Mesh Build(string name) => new(name, [.. positions], [.. normals], [.. indices], [.. colors]);
+    public Mesh Build(string name)
+    {
+        var packed = new PackedNormal[normals.Count];
+        for (int i = 0; i < packed.Length; i++) packed[i] = PackedNormal.From(normals[i]);
+        return new(name, [.. positions], packed, [.. indices], [.. colors]);
+    }
 }

@@ -39,7 +39,7 @@ public static class MeshMerger
     sealed class Chunk
     {
         readonly List<Vector3> positions = [];
-        readonly List<Vector3> normals = [];
+        readonly List<PackedNormal> normals = [];
         readonly List<VertexColor> colors = [];
         readonly List<int> indices = [];
 
@@ -93,8 +93,7 @@ public static class MeshMerger
         {
             var mesh = placing.Part.Mesh;
             positions.Add(Vector3.Transform(mesh.Positions[i], placing.Part.World));
-            var n = Vector3.TransformNormal(mesh.Normals[i], placing.NormalMatrix);
-            normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : n);
+            normals.Add(PackedNormal.From(Vector3.TransformNormal(mesh.Normals[i].ToVector3(), placing.NormalMatrix)));
             colors.Add((mesh.Colors?[i] ?? VertexColor.White).Tinted(placing.Part.Tint));
         }
 

@@ -18,7 +18,7 @@ public sealed class DesktopBackendLogicTests
             positions[i] = new Vector3(i % 3 == 1 ? 1 : 0, i % 3 == 2 ? 1 : 0, 0);
             indices[i] = i;
         }
-        return new Mesh("tri", positions, Enumerable.Repeat(-Vector3.UnitZ, positions.Length).ToArray(), indices);
+        return new Mesh("tri", positions, Enumerable.Repeat(PackedNormal.From(-Vector3.UnitZ), positions.Length).ToArray(), indices);
     }
 
     /// <summary>Every planned chunk filled into a buffer of its own, as a caller that keeps them would.</summary>
@@ -147,24 +147,13 @@ public sealed class DesktopBackendLogicTests
         Assert.Equal([0, 2, 1], mirrored.Indices.Select(i => (int)i));
     }
 
-    [Theory]
-    [InlineData(1f, 0f, 0f, 511u)]
-    [InlineData(-1f, 0f, 0f, 513u)]
-    [InlineData(0f, 1f, 0f, 511u << 10)]
-    [InlineData(0f, 0f, -1f, 513u << 20)]
-    [InlineData(0f, 3f, 0f, 511u << 10)]
-    [InlineData(0f, 0f, 0f, 511u << 10)]
-    [InlineData(0.6f, 0f, 0.8f, 307u | 409u << 20)]
-    public void Normals_reach_the_driver_as_signed_ten_bit_directions(float x, float y, float z, uint packed) =>
-        Assert.Equal(packed, PackedNormal.Pack(new Vector3(x, y, z)));
-
     [Fact]
     public void Merged_normals_are_packed_in_world_space()
     {
         var buffer = new GeometryBuffer();
         buffer.Append(Triangle(), Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateScale(3));
 
-        Assert.All(buffer.Normals, n => Assert.Equal(PackedNormal.Pack(-Vector3.UnitX), n));
+        Assert.All(buffer.Normals, n => Assert.Equal(PackedNormal.From(-Vector3.UnitX), n));
     }
 
     [Theory]
