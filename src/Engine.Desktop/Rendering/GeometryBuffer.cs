@@ -53,6 +53,7 @@ sealed class GeometryBuffer
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         bool mirrored = world.GetDeterminant() < 0;
+        bool turned = PackedNormal.ChangedBy(world);
         var min = BoundsMin;
         var max = BoundsMax;
         for (int i = 0; i < mesh.Positions.Length; i++)
@@ -60,7 +61,7 @@ sealed class GeometryBuffer
             var p = Vector3.Transform(mesh.Positions[i], world);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
-            AddVertex(p, PackedNormal.From(Vector3.TransformNormal(mesh.Normals[i].ToVector3(), normalMatrix)),
+            AddVertex(p, turned ? PackedNormal.From(Vector3.TransformNormal(mesh.Normals[i].ToVector3(), normalMatrix)) : mesh.Normals[i],
                 mesh.Colors?[i] ?? VertexColor.White);
         }
         BoundsMin = min;
@@ -81,6 +82,7 @@ sealed class GeometryBuffer
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         bool mirrored = world.GetDeterminant() < 0;
+        bool turned = PackedNormal.ChangedBy(world);
         var min = BoundsMin;
         var max = BoundsMax;
         for (int t = first; t < first + count; t++)
@@ -92,7 +94,7 @@ sealed class GeometryBuffer
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
                 Indices.Add((ushort)VertexCount);
-                AddVertex(p, PackedNormal.From(Vector3.TransformNormal(mesh.Normals[source].ToVector3(), normalMatrix)),
+                AddVertex(p, turned ? PackedNormal.From(Vector3.TransformNormal(mesh.Normals[source].ToVector3(), normalMatrix)) : mesh.Normals[source],
                     mesh.Colors?[source] ?? VertexColor.White);
             }
         }

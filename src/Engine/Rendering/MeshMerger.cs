@@ -93,7 +93,8 @@ public static class MeshMerger
         {
             var mesh = placing.Part.Mesh;
             positions.Add(Vector3.Transform(mesh.Positions[i], placing.Part.World));
-            normals.Add(PackedNormal.From(Vector3.TransformNormal(mesh.Normals[i].ToVector3(), placing.NormalMatrix)));
+            var normal = mesh.Normals[i];
+            normals.Add(placing.TurnsNormals ? PackedNormal.From(Vector3.TransformNormal(normal.ToVector3(), placing.NormalMatrix)) : normal);
             colors.Add((mesh.Colors?[i] ?? VertexColor.White).Tinted(placing.Part.Tint));
         }
 
@@ -121,11 +122,13 @@ public static class MeshMerger
         public readonly MeshPart Part;
         public readonly Matrix4x4 NormalMatrix;
         public readonly bool Mirrors;
+        public readonly bool TurnsNormals;
 
         public Placing(MeshPart part)
         {
             Part = part;
             Mirrors = part.World.GetDeterminant() < 0;
+            TurnsNormals = PackedNormal.ChangedBy(part.World);
             // Normals follow the inverse transpose, so non-uniform scale keeps them perpendicular.
             NormalMatrix = Matrix4x4.Invert(part.World, out var inverse) ? Matrix4x4.Transpose(inverse) : part.World;
         }

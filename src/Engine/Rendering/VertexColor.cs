@@ -17,7 +17,9 @@ public readonly record struct VertexColor(byte R, byte G, byte B, byte A)
     /// <summary>This colour multiplied channel by channel by <paramref name="tint"/>.</summary>
     public VertexColor Tinted(Color tint) => tint == Color.White
         ? this
-        : From(new Color(R / 255f * tint.R, G / 255f * tint.G, B / 255f * tint.B, A / 255f * tint.A));
+        : From(new Color(R * tint.R * Step, G * tint.G * Step, B * tint.B * Step, A * tint.A * Step));
+
+    const float Step = 1f / 255f;
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -147,13 +147,19 @@ public sealed class DesktopBackendLogicTests
         Assert.Equal([0, 2, 1], mirrored.Indices.Select(i => (int)i));
     }
 
-    [Fact]
-    public void Merged_normals_are_packed_in_world_space()
+    [Theory]
+    [InlineData(90f, 3f, 0f, -1f, 0f, 0f)]
+    [InlineData(0f, 1f, 40f, 0f, 0f, -1f)]
+    [InlineData(180f, 1f, 40f, 0f, 0f, 1f)]
+    public void Merged_normals_are_packed_in_world_space(float turnDegrees, float scale, float shift, float x, float y, float z)
     {
-        var buffer = new GeometryBuffer();
-        buffer.Append(Triangle(), Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateScale(3));
+        var world = Matrix4x4.CreateRotationY(turnDegrees * MathF.PI / 180f) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shift, 0, shift);
+        var whole = new GeometryBuffer();
+        whole.Append(Triangle(), world);
+        var byTriangles = new GeometryBuffer();
+        byTriangles.AppendTriangles(Triangle(), world, 0, 1);
 
-        Assert.All(buffer.Normals, n => Assert.Equal(PackedNormal.From(-Vector3.UnitX), n));
+        Assert.All(whole.Normals.Concat(byTriangles.Normals), n => Assert.Equal(PackedNormal.From(new Vector3(x, y, z)), n));
     }
 
     [Theory]
