@@ -47,7 +47,7 @@ public sealed partial class StartTween
         if (!TutorialRunning) return;
         once = true;
         Time.TimeScale = SpeedHintScale;
-        Spotlight?.Light(HudParts.SpeedPanel, HudParts.LimitSigns, HudParts.LimitCaption, HudParts.ZoneHint);
+        Spotlight?.Light(HudParts.SpeedPanel, HudParts.LimitSigns, HudParts.LimitPlate);
         Hints?.Show(Hints.WarningText);
         Invoke(nameof(CamTutorial), 2f);
     }
