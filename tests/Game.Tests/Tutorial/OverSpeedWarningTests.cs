@@ -20,8 +20,8 @@ public sealed class OverSpeedWarningTests
     [InlineData("Level1", "handover views throttle speed speedend over under")]
     [InlineData("Level1", "handover throttle speed over under")]
     [InlineData("Level1", "handover over under")]
-    [InlineData("Level7", "handover throttle speed speedend")]
-    [InlineData("Level7", "handover views speed speedend over under")]
+    [InlineData("Level7", "handover throttle speed speedend station")]
+    [InlineData("Level7", "handover views speed speedend over station under")]
     public void The_banner_shows_only_while_the_train_is_over_the_limit(string scene, string walk)
     {
         int number = int.Parse(scene["Level".Length..]);
@@ -61,6 +61,11 @@ public sealed class OverSpeedWarningTests
                     while (hud.camCount != 0);
                     break;
                 case "throttle": hud.scrollbar.Value += 0.3f; break;
+                case "station":
+                    // The timed "MIND THE LIMIT" of a station's approach.
+                    HelpManager.instance!.OnWarningEnable();
+                    Hold(over ? 70 : 40, 1f);
+                    break;
                 case "speed": Hold(40, 0.05f); break;
                 case "speedend": Hold(null, 2.2f); break;
                 case "over":
