@@ -4,12 +4,13 @@ namespace TrainGame.Engine.Rendering;
 /// Headless runs use an estimate.</summary>
 public interface ITextMeasurer
 {
-    /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
-    float Measure(string text, float size);
+    /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/> pixels, in
+    /// the bold face when <paramref name="bold"/> (wider than the regular one).</summary>
+    float Measure(string text, float size, bool bold);
 }
 
 /// <summary>Average glyph width of a sans font: about 0.55 of the size.</summary>
 public sealed class EstimatedTextMeasurer : ITextMeasurer
 {
-    public float Measure(string text, float size) => text.Length * size * 0.55f;
+    public float Measure(string text, float size, bool bold) => text.Length * size * 0.55f;
 }

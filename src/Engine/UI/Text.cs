@@ -30,6 +30,10 @@ public sealed class Text : Component
     /// <summary>Colour of a thin outline round the letters; alpha 0 (the default) draws none.
     /// Captions laid straight over the 3D view keep it so they read on a bright sky.</summary>
     public Color Outline { get; set; } = Color.Clear;
+
+    /// <summary>A plate behind the lines (none by default).</summary>
+    public TextBacking? Backing { get; set; }
+
     public TextAlign Align { get; set; } = TextAlign.Center;
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
 

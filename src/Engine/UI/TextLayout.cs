@@ -25,9 +25,9 @@ internal static class TextLayout
                 if (p > 0) { Finish(lines, pieces, lineSpacing, emptyLineHeight, measurer); width = 0; }
                 foreach (var word in Words(paragraphs[p]))
                 {
-                    float w = measurer.Measure(word, run.Size);
+                    float w = measurer.Measure(word, run.Size, run.Bold);
                     // The spaces after a word may hang past the edge.
-                    if (wrap && pieces.Count > 0 && width > 0 && width + measurer.Measure(word.TrimEnd(' '), run.Size) > maxWidth)
+                    if (wrap && pieces.Count > 0 && width > 0 && width + measurer.Measure(word.TrimEnd(' '), run.Size, run.Bold) > maxWidth)
                     {
                         Finish(lines, pieces, lineSpacing, emptyLineHeight, measurer);
                         width = 0;
@@ -73,7 +73,7 @@ internal static class TextLayout
         float width = 0, size = 0;
         foreach (var r in merged)
         {
-            width += measurer.Measure(r.Text, r.Size);
+            width += measurer.Measure(r.Text, r.Size, r.Bold);
             size = MathF.Max(size, r.Size);
         }
         lines.Add(new TextLine([.. merged], width, size > 0 ? size * lineSpacing : emptyLineHeight * lineSpacing));

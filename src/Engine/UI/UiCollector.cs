@@ -132,6 +132,7 @@ public sealed class UiCollector
             _ => (boxHeight - total) * 0.5f,
         };
         float rotation = node.ScreenRotation;
+        if (text.Backing is { } backing) AddBacking(backing, node, text.Align, lines, boxWidth, top, textScale, commands);
         for (int index = 0; index < lines.Count; index++)
         {
             var line = lines[index];
@@ -163,6 +164,38 @@ public sealed class UiCollector
             }
             top += line.Height;
         }
+    }
+
+    /// <summary>The label's plate round all its lines, drawn before them.</summary>
+    static void AddBacking(TextBacking backing, UiNode node, TextAlign align, List<TextLine> lines, float boxWidth, float top, float textScale, List<UiDrawCommand> commands)
+    {
+        float width = 0, height = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            width = MathF.Max(width, lines[i].Width);
+            height += lines[i].Height;
+        }
+        if (width <= 0 || backing.Color.A <= 0) return;
+        float left = align switch
+        {
+            TextAlign.Left => 0,
+            TextAlign.Right => boxWidth - width,
+            _ => (boxWidth - width) * 0.5f,
+        };
+        var scale = node.Scale;
+        var centreLocal = new Vector2(
+            node.RectMin.X + (left + width * 0.5f) / scale.X,
+            node.RectMin.Y + node.RectSize.Y - (top + height * 0.5f) / scale.Y);
+        var size = new Vector2(width, height) + 2 * backing.Padding * textScale;
+        commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Panel,
+            Position = Vector2.Transform(centreLocal, node.ToScreen) - size * 0.5f,
+            Size = size,
+            Color = backing.Color,
+            CornerRadius = backing.Radius * textScale,
+            Rotation = node.ScreenRotation,
+        });
     }
 
     /// <summary>The line drawn four times in the outline's colour, a pixel off each diagonal,

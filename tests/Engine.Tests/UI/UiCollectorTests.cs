@@ -83,6 +83,48 @@ public class UiCollectorTests
     }
 
     [Fact]
+    public void A_backed_label_draws_its_plate_first_round_its_lines_and_none_while_empty_or_hidden()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "KeyHint", "abcd\nab", new Vector2(200, 100));
+        text.Align = TextAlign.Left;
+        text.Backing = new TextBacking(new Color(0, 0, 0, 0.8f), new Vector2(4, 2), 5);
+        var commands = Draw(ui, new Vector2(2560, 1440));
+        Assert.Equal([UiDrawKind.Panel, UiDrawKind.Text, UiDrawKind.Text], commands.Select(c => c.Kind));
+        // Twice the reference size: the lines are 88×40 and 44×40 from the box's left edge.
+        var plate = commands[0];
+        Assert.Equal((commands[1].Position - new Vector2(8, 4), new Vector2(88 + 16, 80 + 8), 10f), (plate.Position, plate.Size, plate.CornerRadius));
+        Assert.Equal(new Color(0, 0, 0, 0.8f), plate.Color);
+
+        text.Value = "ab";
+        text.Align = TextAlign.Right;
+        var line = Draw(ui)[1];
+        Assert.Equal((line.Position - new Vector2(4, 2), line.Size + new Vector2(8, 4)), (Draw(ui)[0].Position, Draw(ui)[0].Size));
+
+        text.Value = "";
+        Assert.Empty(Draw(ui));
+        text.Value = "ab";
+        text.Enabled = false;
+        Assert.Empty(Draw(ui));
+    }
+
+    [Fact]
+    public void Bold_runs_are_measured_in_the_bold_face()
+    {
+        var collector = new UiCollector(new BoldIsWider());
+        var ui = new UiFixture();
+        var text = Label(ui, "Caption", "ab <b>cd</b>", new Vector2(200, 100));
+        var frame = new RenderFrame();
+        collector.Collect(ui.World, new Vector2(1280, 720), frame);
+        Assert.Equal(3 * 10 + 2 * 20, Assert.Single(frame.Ui).Size.X);
+    }
+
+    sealed class BoldIsWider : ITextMeasurer
+    {
+        public float Measure(string text, float size, bool bold) => text.Length * (bold ? size : size / 2);
+    }
+
+    [Fact]
     public void Long_labels_wrap_between_words_and_runs_keep_their_markup_sizes_scaled_to_the_window()
     {
         var ui = new UiFixture();
