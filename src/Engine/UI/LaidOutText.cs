@@ -14,25 +14,7 @@ internal sealed class LaidOutText
     bool wrap;
     ITextMeasurer? measurer;
 
-    readonly List<TextRun[]> outlines = [];
-    Color outlineColor;
-
     public List<TextLine> Lines { get; private set; } = [];
-
-    /// <summary>Line <paramref name="index"/>'s runs in the outline's colour (each run's alpha
-    /// kept), made once per layout and colour.</summary>
-    public TextRun[] OutlineRuns(int index, Color outline)
-    {
-        if (outline != outlineColor) { outlines.Clear(); outlineColor = outline; }
-        while (outlines.Count <= index)
-        {
-            var runs = Lines[outlines.Count].Runs;
-            var shadow = new TextRun[runs.Length];
-            for (int i = 0; i < runs.Length; i++) shadow[i] = runs[i] with { Color = outline.WithAlpha(outline.A * runs[i].Color.A) };
-            outlines.Add(shadow);
-        }
-        return outlines[index];
-    }
 
     /// <summary>Sum of the lines' heights, in screen pixels.</summary>
     public float Height { get; private set; }
@@ -44,7 +26,6 @@ internal sealed class LaidOutText
         if (ReferenceEquals(runs, source) && screenScale == scale && width == boxWidth && text.Wrap == wrap
             && text.LineSpacing == lineSpacing && text.FontSize == fontSize && ReferenceEquals(textMeasurer, measurer)) return;
         (source, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (runs, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
-        outlines.Clear();
         var scaled = new List<TextRun>(runs.Count);
         for (int i = 0; i < runs.Count; i++) scaled.Add(runs[i] with { Size = runs[i].Size * screenScale });
         Lines = runs.Count == 0 ? [] : TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, measurer);

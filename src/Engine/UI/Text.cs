@@ -27,10 +27,6 @@ public sealed class Text : Component
     public Color Color { get; set; } = Color.White;
     public bool Bold { get; set; }
 
-    /// <summary>Colour of a thin outline round the letters; alpha 0 (the default) draws none.
-    /// Captions laid straight over the 3D view keep it so they read on a bright sky.</summary>
-    public Color Outline { get; set; } = Color.Clear;
-
     /// <summary>A plate behind the lines (none by default).</summary>
     public TextBacking? Backing { get; set; }
 

@@ -150,7 +150,6 @@ public sealed class UiCollector
                     node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
                 var centre = Vector2.Transform(centreLocal, node.ToScreen);
                 var size = new Vector2(line.Width, line.Height);
-                if (text.Outline.A > 0) AddOutline(text.Outline, text.LaidOut.OutlineRuns(index, text.Outline), centre - size * 0.5f, size, text.Align, rotation, Math.Max(1f, scale.Y), commands);
                 commands.Add(new UiDrawCommand
                 {
                     Kind = UiDrawKind.Text,
@@ -196,22 +195,5 @@ public sealed class UiCollector
             CornerRadius = backing.Radius * textScale,
             Rotation = node.ScreenRotation,
         });
-    }
-
-    /// <summary>The line drawn four times in the outline's colour, a pixel off each diagonal,
-    /// under the line itself.</summary>
-    static void AddOutline(Color outline, TextRun[] shadow, Vector2 position, Vector2 size, TextAlign align, float rotation, float pixel, List<UiDrawCommand> commands)
-    {
-        foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
-            commands.Add(new UiDrawCommand
-            {
-                Kind = UiDrawKind.Text,
-                Position = position + new Vector2(dx, dy) * pixel,
-                Size = size,
-                Color = outline,
-                Runs = shadow,
-                Align = align,
-                Rotation = rotation,
-            });
     }
 }

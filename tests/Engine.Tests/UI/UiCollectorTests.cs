@@ -67,22 +67,6 @@ public class UiCollectorTests
     }
 
     [Fact]
-    public void An_outlined_label_is_drawn_over_four_copies_in_its_outline_colour_a_pixel_off_each_diagonal()
-    {
-        var ui = new UiFixture();
-        var text = Label(ui, "LevelTitle", "<color=#FF0000>ab</color>cd", new Vector2(200, 100));
-        text.Outline = new Color(0, 0, 0, 0.5f);
-        var commands = Draw(ui);
-        Assert.Equal(5, commands.Count);
-        var line = commands[^1];
-        Assert.Equal(Color.White, line.Runs![1].Color);
-        var offsets = commands.Take(4).Select(c => c.Position - line.Position).ToHashSet();
-        Assert.Equal([new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)], offsets);
-        Assert.All(commands.Take(4), c => Assert.All(c.Runs!, r => Assert.Equal(new Color(0, 0, 0, 0.5f), r.Color)));
-        Assert.Equal(["ab", "cd"], commands[0].Runs!.Select(r => r.Text));
-    }
-
-    [Fact]
     public void A_backed_label_draws_its_plate_first_round_its_lines_and_none_while_empty_or_hidden()
     {
         var ui = new UiFixture();
