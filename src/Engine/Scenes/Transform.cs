@@ -27,6 +27,9 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public ListView<Transform> Children => new(children);
 
+    /// <summary>The children's own list, for the engine's copies of it.</summary>
+    internal List<Transform> ChildList => children;
+
     /// <summary>Bumped on every change of this transform or an ancestor; renderers use it to
     /// know when a cached matrix is stale.</summary>
     public int Version { get; private set; }
