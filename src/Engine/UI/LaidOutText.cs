@@ -9,7 +9,7 @@ namespace TrainGame.Engine.UI;
 /// </summary>
 internal sealed class LaidOutText
 {
-    IReadOnlyList<TextRun>? source;
+    int version = -1;
     float scale, boxWidth, lineSpacing, fontSize;
     bool wrap;
     ITextMeasurer? measurer;
@@ -17,7 +17,9 @@ internal sealed class LaidOutText
     readonly List<TextRun[]> outlines = [];
     Color outlineColor;
 
-    public List<TextLine> Lines { get; private set; } = [];
+    readonly List<TextRun> scaled = [];
+
+    public List<TextLine> Lines { get; } = [];
 
     /// <summary>Line <paramref name="index"/>'s runs in the outline's colour (each run's alpha
     /// kept), made once per layout and colour.</summary>
@@ -41,13 +43,15 @@ internal sealed class LaidOutText
     public void Update(Text text, float screenScale, float width, ITextMeasurer textMeasurer)
     {
         var runs = text.Runs();
-        if (ReferenceEquals(runs, source) && screenScale == scale && width == boxWidth && text.Wrap == wrap
+        if (text.RunsVersion == version && screenScale == scale && width == boxWidth && text.Wrap == wrap
             && text.LineSpacing == lineSpacing && text.FontSize == fontSize && ReferenceEquals(textMeasurer, measurer)) return;
-        (source, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (runs, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
+        (version, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (text.RunsVersion, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
         outlines.Clear();
-        var scaled = new List<TextRun>(runs.Count);
+        scaled.Clear();
         for (int i = 0; i < runs.Count; i++) scaled.Add(runs[i] with { Size = runs[i].Size * screenScale });
-        Lines = runs.Count == 0 ? [] : TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, measurer);
-        Height = Lines.Sum(l => l.Height);
+        Lines.Clear();
+        if (runs.Count > 0) TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, textMeasurer, Lines);
+        Height = 0;
+        for (int i = 0; i < Lines.Count; i++) Height += Lines[i].Height;
     }
 }

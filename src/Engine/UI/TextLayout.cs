@@ -12,9 +12,10 @@ internal static class TextLayout
     /// <param name="runs">Runs with sizes already in screen pixels.</param>
     /// <param name="maxWidth">Width available in screen pixels; ignored without <paramref name="wrap"/>.</param>
     /// <param name="emptyLineHeight">Height of a line with no text, in screen pixels.</param>
-    public static List<TextLine> Lines(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, float emptyLineHeight, ITextMeasurer measurer)
+    /// <param name="lines">Where the lines are added (the label's own list, kept between layouts).</param>
+    public static void Lines(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, float emptyLineHeight, ITextMeasurer measurer, List<TextLine> lines)
     {
-        var lines = new List<TextLine>();
+        if (TryOneLine(runs, maxWidth, wrap, lineSpacing, measurer, lines)) return;
         var pieces = new List<TextRun>();
         float width = 0;
         foreach (var run in runs)
@@ -38,8 +39,47 @@ internal static class TextLayout
             }
         }
         if (pieces.Count > 0 || lines.Count > 0) Finish(lines, pieces, lineSpacing, emptyLineHeight, measurer);
-        return lines;
     }
+
+    /// <summary>Text with no line break whose runs fit the box is one line: the runs, neighbours
+    /// of one style joined, without the spaces at the end. Since a text measures at least as wide
+    /// as its words one by one (see <see cref="ITextMeasurer"/>), no word of it would have
+    /// wrapped, so this is the line the word by word layout gives, found without cutting the text
+    /// into words: a readout whose number changes often costs its new line and nothing else.</summary>
+    static bool TryOneLine(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, ITextMeasurer measurer, List<TextLine> lines)
+    {
+        int styles = 0;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Size <= 0 || runs[i].Text.Contains('\n')) return false;
+            if (i == 0 || !SameStyle(runs[i - 1], runs[i])) styles++;
+        }
+        var line = new TextRun[styles];
+        int last = -1;
+        foreach (var run in runs)
+        {
+            if (last >= 0 && SameStyle(line[last], run)) line[last] = line[last] with { Text = line[last].Text + run.Text };
+            else line[++last] = run;
+        }
+        while (last >= 0 && line[last].Text.TrimEnd(' ') is var trimmed && trimmed.Length != line[last].Text.Length)
+        {
+            if (trimmed.Length > 0) { line[last] = line[last] with { Text = trimmed }; break; }
+            last--;
+        }
+        if (last < 0) return false;
+        if (last < line.Length - 1) Array.Resize(ref line, last + 1);
+        float width = 0, size = 0;
+        foreach (var run in line)
+        {
+            width += measurer.Measure(run.Text, run.Size);
+            size = MathF.Max(size, run.Size);
+        }
+        if (wrap && width > maxWidth) return false;
+        lines.Add(new TextLine(line, width, size * lineSpacing));
+        return true;
+    }
+
+    static bool SameStyle(TextRun a, TextRun b) => a.Size == b.Size && a.Color == b.Color && a.Bold == b.Bold;
 
     /// <summary>Words with the spaces that follow them, so joining them gives the text back.</summary>
     static IEnumerable<string> Words(string text)
@@ -60,7 +100,7 @@ internal static class TextLayout
         var merged = new List<TextRun>();
         foreach (var piece in pieces)
         {
-            if (merged.Count > 0 && merged[^1] is var last && last.Size == piece.Size && last.Color == piece.Color && last.Bold == piece.Bold)
+            if (merged.Count > 0 && merged[^1] is var last && SameStyle(last, piece))
                 merged[^1] = last with { Text = last.Text + piece.Text };
             else merged.Add(piece);
         }
