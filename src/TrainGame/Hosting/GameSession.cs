@@ -120,6 +120,15 @@ sealed class GameSession
         if (director.IsPlaying) replayControls.Collect(director.Controls, screen, Frame);
     }
 
+    /// <summary>What a host with no picture needs instead of <see cref="Collect"/>: the UI laid
+    /// out for a screen of <paramref name="screen"/> pixels, which the next frame's pointer
+    /// events hit-test, as they would the layout of a drawn picture; no draw lists are filled.</summary>
+    public void LayOutUi(Vector2 screen)
+    {
+        ui.LayOut(World, screen);
+        if (director.IsPlaying) replayControls.LayOut(director.Controls, screen);
+    }
+
     /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time and
     /// allocated <paramref name="bytes"/> on the game's thread.</summary>
     public void Timed(double milliseconds, long bytes)
