@@ -109,10 +109,14 @@ public sealed class Transform
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    public Transform? Find(string childName)
+    public Transform? Find(string childName) => Find(childName.AsSpan());
+
+    /// <summary>The first child named <paramref name="childName"/>, for a name cut out of a
+    /// longer path without making a string of it.</summary>
+    public Transform? Find(ReadOnlySpan<char> childName)
     {
         foreach (var child in children)
-            if (child.SceneObject.Name == childName) return child;
+            if (childName.SequenceEqual(child.SceneObject.Name)) return child;
         return null;
     }
 
