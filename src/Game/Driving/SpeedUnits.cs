@@ -1,3 +1,4 @@
+using TrainGame.Engine.UI;
 using TrainGame.Game.Settings;
 
 namespace TrainGame.Game.Driving;
@@ -12,8 +13,10 @@ public static class SpeedUnits
     public const float MilesPerKilometre = 0.621371f;
 
     /// <summary>The speed readout's text for <paramref name="kmh"/>.</summary>
-    public static string Readout(int kmh, SpeedUnit unit) =>
-        unit == SpeedUnit.Mph ? $"{ToMph(kmh)}<size=12> mph </size>" : $"{kmh}<size=12> Kmph </size>";
+    public static string Readout(int kmh, SpeedUnit unit) => unit == SpeedUnit.Mph ? MphReadouts[ToMph(kmh)] : KmhReadouts[kmh];
+
+    // The readout changes whenever the speed does: each speed's text is made once.
+    static readonly NumberTexts KmhReadouts = new(kmh => $"{kmh}<size=12> Kmph </size>"), MphReadouts = new(mph => $"{mph}<size=12> mph </size>");
 
     /// <summary>The caption under a limit sign of <paramref name="kmh"/>.</summary>
     public static string LimitCaption(int kmh, SpeedUnit unit) => unit == SpeedUnit.Mph ? $"LIMIT = {ToMph(kmh)} MPH" : "LIMIT KM/H";
