@@ -55,6 +55,8 @@ public sealed class StopGuidance : GameBehaviour
         foreach (var tag in (ReadOnlySpan<string>)["Station", "Station2", "EndStation"])
             foreach (var o in World.FindAllWithTag(tag))
                 if (o.GetComponent<BoxCollider>() is { IsTrigger: true } box) stops.Add(box);
+        ToTheMark.Prepare(0, Metres(Range));
+        PastTheMark.Prepare(0, Metres(Overrun));
     }
 
     protected override void Update()

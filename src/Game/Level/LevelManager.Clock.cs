@@ -37,6 +37,7 @@ public sealed partial class LevelManager
             Players.Transform.GetChild(model).SceneObject.SetActive(true);
         instance = this;
         temp_time = LevelTime;
+        ClockTexts.Prepare(0, LevelTime);
         start_time = WholeSeconds;
         isIdle = true;
     }
