@@ -21,6 +21,14 @@ sealed class FrameGarbage
         collect.Add(collectBytes);
     }
 
+    /// <summary>Leaves the last frame out (the one a level ended in).</summary>
+    public void DropLast()
+    {
+        world.RemoveAt(world.Count - 1);
+        layout.RemoveAt(layout.Count - 1);
+        collect.RemoveAt(collect.Count - 1);
+    }
+
     /// <summary>"allocated per steady frame, median (mean): world W B (M B), UI layout …, frame
     /// description …", skipping the first <paramref name="warmUp"/> frames.</summary>
     public string Summary(int warmUp)

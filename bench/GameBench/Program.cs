@@ -77,8 +77,9 @@ foreach (int level in levels)
         garbage.Add(afterWorld - before, afterLayout - afterWorld, FrameGarbage.Now - afterLayout);
         var hud = TrainController.instance;
         if (trace && i % 20 == 0) Trace(world, i);
-        if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; break; }
-        if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
+        // The frame a level ends in saves its run and opens the pop-up: not a steady one.
+        if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; garbage.DropLast(); break; }
+        if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; garbage.DropLast(); break; }
     }
     wall.Stop();
     if (allocationTypes is not null) allocationTypes.Recording = false;
