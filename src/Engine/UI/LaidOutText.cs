@@ -49,8 +49,9 @@ internal sealed class LaidOutText
         outlines.Clear();
         scaled.Clear();
         for (int i = 0; i < runs.Count; i++) scaled.Add(runs[i] with { Size = runs[i].Size * screenScale });
+        var previous = Lines.Count == 1 ? Lines[0].Runs : null;
         Lines.Clear();
-        if (runs.Count > 0) TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, textMeasurer, Lines);
+        if (runs.Count > 0) TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, textMeasurer, Lines, previous);
         Height = 0;
         for (int i = 0; i < Lines.Count; i++) Height += Lines[i].Height;
     }

@@ -39,13 +39,22 @@ public static class RichText
     public static List<TextRun> Parse(string? text, float baseSize, Color baseColor, bool baseBold = false)
     {
         var runs = new List<TextRun>();
-        if (string.IsNullOrEmpty(text)) return runs;
+        ParseInto(text, baseSize, baseColor, baseBold, runs, previous: null);
+        return runs;
+    }
+
+    /// <summary>Parses into <paramref name="runs"/> (emptied first), taking the text of a run
+    /// from <paramref name="previous"/> where the run at the same place reads the same, so a
+    /// label whose number changes makes a string for the number alone.</summary>
+    internal static void ParseInto(string? text, float baseSize, Color baseColor, bool baseBold, List<TextRun> runs, List<TextRun>? previous)
+    {
+        runs.Clear();
+        if (string.IsNullOrEmpty(text)) return;
         var found = tokens ??= [];
         found.Clear();
         Tokenise(text, found);
         MatchPairs(found);
-        Emit(text, found, new Style(baseSize, baseColor, baseBold), runs);
-        return runs;
+        Emit(text, found, new Style(baseSize, baseColor, baseBold), runs, previous);
     }
 
     /// <summary>The text as it shows, without the markup that takes effect.</summary>
@@ -125,7 +134,7 @@ public static class RichText
         }
     }
 
-    static void Emit(string text, List<Token> found, Style baseStyle, List<TextRun> runs)
+    static void Emit(string text, List<Token> found, Style baseStyle, List<TextRun> runs, List<TextRun>? previous)
     {
         var stack = styles ??= [];
         stack.Clear();
@@ -144,18 +153,20 @@ public static class RichText
                 });
                 continue;
             }
-            Append(runs, text.Substring(t.Start, t.Length), stack[^1]);
+            Append(runs, text.AsSpan(t.Start, t.Length), stack[^1], previous);
         }
     }
 
-    static void Append(List<TextRun> runs, string text, Style style)
+    static void Append(List<TextRun> runs, ReadOnlySpan<char> text, Style style, List<TextRun>? previous)
     {
         if (text.Length == 0) return;
         if (runs.Count > 0 && runs[^1] is var last && last.Size == style.Size && last.Color == style.Color && last.Bold == style.Bold)
         {
-            runs[^1] = last with { Text = last.Text + text };
+            runs[^1] = last with { Text = string.Concat(last.Text, text) };
             return;
         }
-        runs.Add(new TextRun(text, style.Size, style.Color, style.Bold));
+        int at = runs.Count;
+        string shown = previous is not null && at < previous.Count && text.SequenceEqual(previous[at].Text) ? previous[at].Text : text.ToString();
+        runs.Add(new TextRun(shown, style.Size, style.Color, style.Bold));
     }
 }

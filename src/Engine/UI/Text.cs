@@ -11,7 +11,7 @@ public sealed class Text : Component
 {
     string value = "";
     List<TextRun>? runs;
-    readonly List<TextRun> plain = [];
+    readonly List<TextRun> plain = [], markup = [], spareMarkup = [];
     (string, float, Color, bool, bool) runsKey;
 
     /// <summary>The text, with markup when <see cref="SupportRichText"/> is on (see <see cref="RichText"/>).</summary>
@@ -58,7 +58,13 @@ public sealed class Text : Component
         if (runs is not null && key == runsKey) return runs;
         runsKey = key;
         RunsVersion++;
-        if (SupportRichText && value.Contains('<')) runs = RichText.Parse(value, FontSize, Color, Bold);
+        if (SupportRichText && value.Contains('<'))
+        {
+            // Two lists in turn, so the last runs lend their texts to the new ones.
+            var next = ReferenceEquals(runs, markup) ? spareMarkup : markup;
+            RichText.ParseInto(value, FontSize, Color, Bold, next, runs);
+            runs = next;
+        }
         else
         {
             plain.Clear();

@@ -13,9 +13,10 @@ internal static class TextLayout
     /// <param name="maxWidth">Width available in screen pixels; ignored without <paramref name="wrap"/>.</param>
     /// <param name="emptyLineHeight">Height of a line with no text, in screen pixels.</param>
     /// <param name="lines">Where the lines are added (the label's own list, kept between layouts).</param>
-    public static void Lines(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, float emptyLineHeight, ITextMeasurer measurer, List<TextLine> lines)
+    /// <param name="previous">The label's last line when it had one, which a new single line may reuse.</param>
+    public static void Lines(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, float emptyLineHeight, ITextMeasurer measurer, List<TextLine> lines, TextRun[]? previous)
     {
-        if (TryOneLine(runs, maxWidth, wrap, lineSpacing, measurer, lines)) return;
+        if (TryOneLine(runs, maxWidth, wrap, lineSpacing, measurer, lines, previous)) return;
         var pieces = new List<TextRun>();
         float width = 0;
         foreach (var run in runs)
@@ -45,39 +46,40 @@ internal static class TextLayout
     /// of one style joined, without the spaces at the end. Since a text measures at least as wide
     /// as its words one by one (see <see cref="ITextMeasurer"/>), no word of it would have
     /// wrapped, so this is the line the word by word layout gives, found without cutting the text
-    /// into words: a readout whose number changes often costs its new line and nothing else.</summary>
-    static bool TryOneLine(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, ITextMeasurer measurer, List<TextLine> lines)
+    /// into words. The line takes over <paramref name="previous"/> (the label's last line) when it
+    /// has as many runs, and its texts where they read the same, so a readout whose number
+    /// changes often costs nothing but the number's own text.</summary>
+    static bool TryOneLine(List<TextRun> runs, float maxWidth, bool wrap, float lineSpacing, ITextMeasurer measurer, List<TextLine> lines, TextRun[]? previous)
     {
-        int styles = 0;
-        for (int i = 0; i < runs.Count; i++)
-        {
-            if (runs[i].Size <= 0 || runs[i].Text.Contains('\n')) return false;
-            if (i == 0 || !SameStyle(runs[i - 1], runs[i])) styles++;
-        }
-        var line = new TextRun[styles];
-        int last = -1;
+        var joined = oneLine ??= [];
+        joined.Clear();
         foreach (var run in runs)
         {
-            if (last >= 0 && SameStyle(line[last], run)) line[last] = line[last] with { Text = line[last].Text + run.Text };
-            else line[++last] = run;
+            if (run.Size <= 0 || run.Text.Contains('\n')) return false;
+            if (joined.Count > 0 && SameStyle(joined[^1], run)) joined[^1] = joined[^1] with { Text = joined[^1].Text + run.Text };
+            else joined.Add(run);
         }
-        while (last >= 0 && line[last].Text.TrimEnd(' ') is var trimmed && trimmed.Length != line[last].Text.Length)
-        {
-            if (trimmed.Length > 0) { line[last] = line[last] with { Text = trimmed }; break; }
-            last--;
-        }
-        if (last < 0) return false;
-        if (last < line.Length - 1) Array.Resize(ref line, last + 1);
+        // The spaces at the end go, and a run left with nothing goes with them.
+        while (joined.Count > 0 && joined[^1].Text.AsSpan().TrimEnd(' ').Length == 0) joined.RemoveAt(joined.Count - 1);
+        if (joined.Count == 0) return false;
+        var line = previous?.Length == joined.Count ? previous : new TextRun[joined.Count];
         float width = 0, size = 0;
-        foreach (var run in line)
+        for (int i = 0; i < joined.Count; i++)
         {
-            width += measurer.Measure(run.Text, run.Size);
+            var run = joined[i];
+            var shown = i == joined.Count - 1 ? run.Text.AsSpan().TrimEnd(' ') : run.Text;
+            string text = shown.Length == run.Text.Length ? run.Text
+                : line[i].Text is { } last && shown.SequenceEqual(last) ? last : shown.ToString();
+            line[i] = run with { Text = text };
+            width += measurer.Measure(text, run.Size);
             size = MathF.Max(size, run.Size);
         }
         if (wrap && width > maxWidth) return false;
         lines.Add(new TextLine(line, width, size * lineSpacing));
         return true;
     }
+
+    [ThreadStatic] static List<TextRun>? oneLine;
 
     static bool SameStyle(TextRun a, TextRun b) => a.Size == b.Size && a.Color == b.Color && a.Bold == b.Bold;
 

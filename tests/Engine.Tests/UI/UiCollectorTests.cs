@@ -85,6 +85,24 @@ public class UiCollectorTests
     }
 
     [Fact]
+    public void A_readout_whose_number_changes_keeps_its_line_and_the_text_that_stays()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "Speed_text", "120<size=12> Kmph </size>", new Vector2(200, 100));
+        var before = Assert.Single(Draw(ui)).Runs!;
+        string unit = before[1].Text;
+
+        text.Value = "121<size=12> Kmph </size>";
+        var after = Assert.Single(Draw(ui)).Runs!;
+        Assert.Same(before, after);
+        Assert.Equal(["121", " Kmph"], after.Select(r => r.Text));
+        Assert.Same(unit, after[1].Text);
+
+        text.Value = "99 km/h";
+        Assert.Equal(["99 km/h"], Assert.Single(Draw(ui)).Runs!.Select(r => r.Text));
+    }
+
+    [Fact]
     public void An_outlined_label_is_drawn_over_four_copies_in_its_outline_colour_a_pixel_off_each_diagonal()
     {
         var ui = new UiFixture();
