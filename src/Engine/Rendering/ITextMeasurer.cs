@@ -1,7 +1,9 @@
 namespace TrainGame.Engine.Rendering;
 
 /// <summary>Measures text as the backend will draw it, so layout (wrapping, alignment) agrees.
-/// Headless runs use an estimate.</summary>
+/// Headless runs use an estimate. A text measures at least the sum of its parts measured one
+/// by one (letter spacing between them adds to the whole), which the layout relies on to keep a
+/// label that fits on one line without measuring its words.</summary>
 public interface ITextMeasurer
 {
     /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/> pixels, in

@@ -9,12 +9,14 @@ namespace TrainGame.Engine.UI;
 /// </summary>
 internal sealed class LaidOutText
 {
-    IReadOnlyList<TextRun>? source;
+    int version = -1;
     float scale, boxWidth, lineSpacing, fontSize;
     bool wrap;
     ITextMeasurer? measurer;
 
-    public List<TextLine> Lines { get; private set; } = [];
+    readonly List<TextRun> scaled = [];
+
+    public List<TextLine> Lines { get; } = [];
 
     /// <summary>Sum of the lines' heights, in screen pixels.</summary>
     public float Height { get; private set; }
@@ -23,12 +25,15 @@ internal sealed class LaidOutText
     public void Update(Text text, float screenScale, float width, ITextMeasurer textMeasurer)
     {
         var runs = text.Runs();
-        if (ReferenceEquals(runs, source) && screenScale == scale && width == boxWidth && text.Wrap == wrap
+        if (text.RunsVersion == version && screenScale == scale && width == boxWidth && text.Wrap == wrap
             && text.LineSpacing == lineSpacing && text.FontSize == fontSize && ReferenceEquals(textMeasurer, measurer)) return;
-        (source, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (runs, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
-        var scaled = new List<TextRun>(runs.Count);
+        (version, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (text.RunsVersion, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
+        scaled.Clear();
         for (int i = 0; i < runs.Count; i++) scaled.Add(runs[i] with { Size = runs[i].Size * screenScale });
-        Lines = runs.Count == 0 ? [] : TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, measurer);
-        Height = Lines.Sum(l => l.Height);
+        var previous = Lines.Count == 1 ? Lines[0].Runs : null;
+        Lines.Clear();
+        if (runs.Count > 0) TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, textMeasurer, Lines, previous);
+        Height = 0;
+        for (int i = 0; i < Lines.Count; i++) Height += Lines[i].Height;
     }
 }

@@ -25,7 +25,7 @@ public sealed class UiCollector
     /// <summary>Appends the UI of <paramref name="world"/> for a window of <paramref name="screenSize"/> pixels.</summary>
     public void Collect(World world, Vector2 screenSize, List<UiDrawCommand> commands)
     {
-        layout.Build(world, screenSize);
+        LayOut(world, screenSize);
         CollectTints();
         foreach (var node in layout.Nodes)
         {
@@ -33,6 +33,14 @@ public sealed class UiCollector
             if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
         }
         AddFocusRing(world, commands);
+    }
+
+    /// <summary>Lays the UI of <paramref name="world"/> out for a window of <paramref name="screenSize"/>
+    /// pixels and hands the layout to its <see cref="UiEventSystem"/>, without making anything to
+    /// draw: what a host with no picture still owes the next frame's pointer.</summary>
+    public void LayOut(World world, Vector2 screenSize)
+    {
+        layout.Build(world, screenSize);
         world.GetSystem<UiEventSystem>()?.UseDrawnLayout(layout);
     }
 

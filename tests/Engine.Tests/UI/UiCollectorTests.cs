@@ -66,6 +66,42 @@ public class UiCollectorTests
         Assert.True(Draw(ui)[0].Runs![0].Bold);
     }
 
+    // One line when it fits (its trailing spaces dropped), at the width of its runs, measured
+    // 0.55 × size per character; at the edge or past it, the word by word layout decides.
+    [Theory]
+    [InlineData("120<size=12> Kmph </size>", 200, "120| Kmph", 66)]
+    [InlineData("02:30", 200, "02:30", 55)]
+    [InlineData("a  b   ", 200, "a  b", 44)]
+    [InlineData("abcd efgh", 99, "abcd efgh", 99)]
+    [InlineData("abcd efgh", 98, "abcd/efgh", 44)]
+    [InlineData("abcd<size=10> </size>", 200, "abcd", 44)]
+    public void A_label_on_one_line_shows_its_runs_without_the_spaces_at_its_end(string value, float boxWidth, string expected, float width)
+    {
+        var ui = new UiFixture();
+        Label(ui, "Speed_text", value, new Vector2(boxWidth, 100));
+        var lines = Draw(ui);
+        Assert.Equal(expected, string.Join("/", lines.Select(l => string.Join("|", l.Runs!.Select(r => r.Text)))));
+        Assert.Equal(width, lines[0].Size.X, 3);
+    }
+
+    [Fact]
+    public void A_readout_whose_number_changes_keeps_its_line_and_the_text_that_stays()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "Speed_text", "120<size=12> Kmph </size>", new Vector2(200, 100));
+        var before = Assert.Single(Draw(ui)).Runs!;
+        string unit = before[1].Text;
+
+        text.Value = "121<size=12> Kmph </size>";
+        var after = Assert.Single(Draw(ui)).Runs!;
+        Assert.Same(before, after);
+        Assert.Equal(["121", " Kmph"], after.Select(r => r.Text));
+        Assert.Same(unit, after[1].Text);
+
+        text.Value = "99 km/h";
+        Assert.Equal(["99 km/h"], Assert.Single(Draw(ui)).Runs!.Select(r => r.Text));
+    }
+
     [Fact]
     public void A_backed_label_draws_its_plate_first_round_its_lines_and_none_while_empty_or_hidden()
     {
