@@ -104,7 +104,8 @@ public sealed partial class HudBuilder
 
     void TurnGuides(SceneObject root)
     {
-        OnPlate(ui.Label(root, "leftguide", "JUNCTIONS: HOLD A TURN", BottomLeft, new Vector2(155, 162), new Vector2(260, 16), 12, Muted, bold: true));
+        // The arrow hangs from the caption's plate and points at the buttons.
+        OnPlate(ui.Label(root, "leftguide", "JUNCTIONS: HOLD A TURN", BottomLeft, new Vector2(155, 166), new Vector2(260, 16), 12, Muted, bold: true));
         ui.Icon(root, "rightguide", "arrow_down", BottomLeft, new Vector2(155, 150), new Vector2(14, 14), Muted);
     }
 
