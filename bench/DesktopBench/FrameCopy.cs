@@ -82,12 +82,17 @@ sealed class FrameCopy
     public sealed class GpuMeshes : IDisposable
     {
         readonly Dictionary<EMesh, Raylib_cs.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+        readonly GeometryBuffer scratch = new();
 
         public bool TryGet(EMesh mesh, out Raylib_cs.Mesh gpu)
         {
             gpu = default;
             if (mesh.TriangleCount == 0) return false;
-            if (!uploaded.TryGetValue(mesh, out gpu)) uploaded[mesh] = gpu = MeshUpload.Upload(GeometryBuffer.FromLocal(mesh));
+            if (!uploaded.TryGetValue(mesh, out gpu))
+            {
+                scratch.FillLocal(mesh);
+                uploaded[mesh] = gpu = MeshUpload.Upload(scratch);
+            }
             return true;
         }
 

@@ -102,25 +102,25 @@ sealed class GeometryBuffer
         BoundsMax = max;
     }
 
-    /// <summary>Copies a local-space mesh as it is; meshes above the index limit are expanded to
-    /// three vertices per triangle and drawn without indices.</summary>
-    public static GeometryBuffer FromLocal(Mesh mesh)
+    /// <summary>Replaces the buffer's contents with a local-space mesh as it is; meshes above the
+    /// index limit are expanded to three vertices per triangle and drawn without indices. Filling
+    /// one reused buffer keeps uploads of meshes that come into view mid-run free of garbage.</summary>
+    public void FillLocal(Mesh mesh)
     {
-        var buffer = new GeometryBuffer();
+        Clear();
         if (mesh.Positions.Length <= MaxVertices)
         {
             for (int i = 0; i < mesh.Positions.Length; i++)
-                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
-            foreach (int i in mesh.Indices) buffer.Indices.Add((ushort)i);
+                AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
+            foreach (int i in mesh.Indices) Indices.Add((ushort)i);
         }
         else
         {
             foreach (int i in mesh.Indices)
-                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
+                AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
         }
-        buffer.BoundsMin = mesh.BoundsMin;
-        buffer.BoundsMax = mesh.BoundsMax;
-        return buffer;
+        BoundsMin = mesh.BoundsMin;
+        BoundsMax = mesh.BoundsMax;
     }
 
     void AddVertex(Vector3 p, PackedNormal n, VertexColor c)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EMesh = TrainGame.Engine.Rendering.Mesh;
 
@@ -14,7 +15,7 @@ sealed class MeshCache : IDisposable
     /// <summary>Frames a mesh may go undrawn before its GPU copy is freed (about two seconds).</summary>
     public const int IdleFramesBeforeUnload = 120;
 
-    sealed class Entry
+    struct Entry
     {
         public Raylib_cs.Mesh Gpu;
         public int Version;
@@ -23,6 +24,7 @@ sealed class MeshCache : IDisposable
 
     readonly Dictionary<EMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EMesh> idle = [];
+    readonly GeometryBuffer scratch = new();
     long frame;
 
     public int Count => entries.Count;
@@ -33,20 +35,27 @@ sealed class MeshCache : IDisposable
     {
         gpu = default;
         if (mesh.TriangleCount == 0) return false;
-        if (!entries.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, mesh, out bool known);
+        if (!known)
         {
-            entry = new Entry { Gpu = MeshUpload.Upload(GeometryBuffer.FromLocal(mesh)), Version = mesh.Version };
-            entries[mesh] = entry;
+            entry.Gpu = Upload(mesh);
+            entry.Version = mesh.Version;
         }
         else if (entry.Version != mesh.Version)
         {
             MeshUpload.Unload(entry.Gpu);
-            entry.Gpu = MeshUpload.Upload(GeometryBuffer.FromLocal(mesh));
+            entry.Gpu = Upload(mesh);
             entry.Version = mesh.Version;
         }
         entry.LastUsedFrame = frame;
         gpu = entry.Gpu;
         return true;
+    }
+
+    Raylib_cs.Mesh Upload(EMesh mesh)
+    {
+        scratch.FillLocal(mesh);
+        return MeshUpload.Upload(scratch);
     }
 
     /// <summary>Ends a frame: frees meshes that have gone unused too long.</summary>
