@@ -27,6 +27,7 @@ public sealed partial class InputSystem : WorldSystem
     InputFrame previous = new();
     bool hasPrevious;
     GamepadButtons consumed;
+    KeySet consumedKeys;
 
     public InputSystem(IInputSource source) => Source = source;
 
@@ -70,11 +71,11 @@ public sealed partial class InputSystem : WorldSystem
     public bool GetPointerButtonUp(PointerButtons button) => (current.Buttons & button) == 0 && (previous.Buttons & button) != 0;
 
     public bool GetKey(Key key) => current.Keys.Contains(key);
-    public bool GetKeyDown(Key key) => current.Keys.Contains(key) && !previous.Keys.Contains(key);
+    public bool GetKeyDown(Key key) => current.Keys.Contains(key) && !previous.Keys.Contains(key) && !consumedKeys.Contains(key);
     public bool GetKeyUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key);
 
-    /// <summary>Some key went down this frame.</summary>
-    public bool AnyKeyDown => !current.Keys.Except(previous.Keys).IsEmpty;
+    /// <summary>Some key went down this frame and nothing has acted on it yet.</summary>
+    public bool AnyKeyDown => !current.Keys.Except(previous.Keys).Except(consumedKeys).IsEmpty;
 
     public bool GetGamepadButton(GamepadButtons button) => (current.Gamepad & button) != 0;
     public bool GetGamepadButtonDown(GamepadButtons button) => (current.Gamepad & button & ~consumed) != 0 && (previous.Gamepad & button) == 0;
@@ -85,6 +86,11 @@ public sealed partial class InputSystem : WorldSystem
     /// <summary>The press of <paramref name="button"/> has been acted on: for the rest of the frame
     /// it no longer reads as pressed, so the press that closed a pop-up does not also brake the train.</summary>
     public void Consume(GamepadButtons button) => consumed |= button;
+
+    /// <summary>The press of <paramref name="key"/> has been acted on (the menus' focus pressed a
+    /// button with it): for the rest of the frame it no longer reads as pressed, so the same Enter
+    /// does not also work a shortcut.</summary>
+    public void Consume(Key key) => consumedKeys = consumedKeys.With(key);
     public bool GetGamepadButtonUp(GamepadButtons button) => (current.Gamepad & button) == 0 && (previous.Gamepad & button) != 0;
 
     public Vector2 LeftStick => current.LeftStick;
@@ -99,6 +105,9 @@ public sealed partial class InputSystem : WorldSystem
     /// half way makes it the pad; a key, a mouse button or a mouse movement makes it the keyboard
     /// and mouse. It starts as the keyboard and mouse.</summary>
     public InputDevice LastDevice { get; private set; }
+
+    /// <summary>A mouse button went down or the mouse moved 3 px or more this frame.</summary>
+    public bool PointerUsed { get; private set; }
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -139,9 +148,11 @@ public sealed partial class InputSystem : WorldSystem
         current.CopyFrom(frame);
         hasPrevious = true;
         consumed = GamepadButtons.None;
+        consumedKeys = KeySet.Empty;
         PointerDelta = current.Pointer - previous.Pointer;
         DeriveTouches();
         PrimaryPointer = DerivePrimaryPointer();
+        PointerUsed = (current.Buttons & ~previous.Buttons) != 0 || PointerDelta.Length() > PointerThreshold;
         LastDevice = DeviceUsed() ?? LastDevice;
     }
 
@@ -157,7 +168,7 @@ public sealed partial class InputSystem : WorldSystem
             || current.LeftStick.Length() > DeviceThreshold || current.RightStick.Length() > DeviceThreshold
             || current.LeftTrigger > DeviceThreshold || current.RightTrigger > DeviceThreshold;
         if (pad) return InputDevice.Gamepad;
-        bool keyboard = AnyKeyDown || (current.Buttons & ~previous.Buttons) != 0 || PointerDelta.Length() > PointerThreshold;
+        bool keyboard = AnyKeyDown || PointerUsed;
         return keyboard ? InputDevice.KeyboardMouse : null;
     }
 }

@@ -5,18 +5,20 @@ using TrainGame.Engine.Scenes;
 namespace TrainGame.Engine.UI;
 
 /// <summary>
-/// The pad's way through the UI. Candidates are the interactable buttons, toggles and sliders
-/// under a <see cref="FocusScope"/> that are shown and on top: the centre is on the screen and the
-/// topmost element there is the candidate or a part of it, so whatever a pop-up covers drops out.
-/// While the pad is the device in use one candidate holds the focus (the one marked
-/// <see cref="Selectable.FocusFirst"/>, else the one nearest the screen's centre, and a marked one
-/// takes it over when it comes into view); the D-pad or the
-/// left stick moves it to the nearest candidate in that direction (held, it repeats), South presses
-/// it, and on a slider left and right move the value. The press that brings the ring up (the first
-/// pad press after the mouse, or the first once buttons show again) only shows it. Runs in the UI event system's step, also
-/// while the game is paused.
+/// The pad's and the keyboard's way through the UI. Candidates are the interactable buttons,
+/// toggles and sliders under a <see cref="FocusScope"/> that are shown and on top: the centre is
+/// on the screen and the topmost element there is the candidate or a part of it, so whatever a
+/// pop-up covers drops out. While the pad is the device in use, or since Tab was pressed and the
+/// mouse left alone, one candidate holds the focus (the one marked
+/// <see cref="Selectable.FocusFirst"/>, else the one nearest the candidates' middle, and a marked
+/// one takes it over when it comes into view). On the pad the D-pad or the left stick moves it to
+/// the nearest candidate in that direction (held, it repeats), South presses it, and on a slider
+/// left and right move the value; on the keyboard Tab and Shift+Tab move it in reading order,
+/// Enter or Space press it and Left and Right move a slider. The press that brings the ring up
+/// (the first pad press or Tab after the mouse, or the first once buttons show again) only shows
+/// it. Runs in the UI event system's step, also while the game is paused.
 /// </summary>
-public sealed class UiFocus
+public sealed partial class UiFocus
 {
     /// <summary>Stick deflection that counts as a push.</summary>
     public const float StickThreshold = 0.5f;
@@ -38,7 +40,8 @@ public sealed class UiFocus
     /// <summary>The element holding the focus, or null.</summary>
     public SceneObject? Focused { get; private set; }
 
-    /// <summary>The focus ring shows: there is a focus and the pad is the device in use.</summary>
+    /// <summary>The focus ring shows: there is a focus, and the pad is the device in use or the
+    /// keyboard has taken the focus with Tab.</summary>
     public bool ShowsRing { get; private set; }
 
     /// <summary>True when the element's centre is on the screen and nothing is drawn over it there:
@@ -71,7 +74,9 @@ public sealed class UiFocus
         if (current < 0) Focused = null;
         bool wasShown = ShowsRing;
         ShowsRing = false;
-        if (input.LastDevice != InputDevice.Gamepad || candidates.Count == 0) return;
+        bool pad = input.LastDevice == InputDevice.Gamepad;
+        bool tabbed = Tabbed(input, pad, ref current);
+        if (!(pad || keyboardHolds) || candidates.Count == 0) return;
         if (current < 0)
         {
             current = Default();
@@ -80,21 +85,26 @@ public sealed class UiFocus
         ShowsRing = true;
         // The press that brings the ring up only shows where the focus is: nothing is pressed
         // before the player has seen it.
-        if (!wasShown)
+        if (!wasShown || tabbed)
         {
-            heldDirection = Direction(input, MovesWithStick);
+            heldDirection = pad ? Direction(input, MovesWithStick) : Vector2.Zero;
             heldFor = 0;
             return;
         }
         var (selectable, centre) = candidates[current];
-        if (Step(input, realDeltaTime) is { } direction)
+        if (Step(pad ? Direction(input, MovesWithStick) : SliderKeys(input, selectable), realDeltaTime) is { } direction)
         {
             if (selectable is Scrollbar slider && direction.Y == 0) slider.Value += direction.X * SliderStep;
             else if (Nearest(centre, direction) is { } next) Focused = candidates[next].Selectable.SceneObject;
         }
-        if (input.GetGamepadButtonDown(GamepadButtons.South))
+        if (pad && input.GetGamepadButtonDown(GamepadButtons.South))
         {
             input.Consume(GamepadButtons.South);
+            Press(selectable);
+        }
+        if (!pad && PressKeyDown(input) is { } key)
+        {
+            input.Consume(key);
             Press(selectable);
         }
     }
@@ -136,9 +146,8 @@ public sealed class UiFocus
 
     /// <summary>The direction pushed this frame (screen axes, y down), on the first frame of a push
     /// and at each repeat; null otherwise.</summary>
-    Vector2? Step(InputSystem input, float dt)
+    Vector2? Step(Vector2 direction, float dt)
     {
-        var direction = Direction(input, MovesWithStick);
         if (direction == Vector2.Zero)
         {
             heldDirection = Vector2.Zero;

@@ -4,6 +4,6 @@ namespace TrainGame.Game.Tutorial;
 public static class HudParts
 {
     public const string CameraButton = "CameraBtn", CameraArrow = "CameraHint", Throttle = "Scrollbar";
-    public const string OverSpeedWarning = "OverSpeeding_TEXT", SpeedPanel = "SpeedPanel", LimitSigns = "SpeedLimits";
+    public const string SpeedPanel = "SpeedPanel", LimitSigns = "SpeedLimits", LimitPlate = "LimitPlate";
     public const string Horn = "Horn", Brake = "Brake", SignalPanel = "SignalMain";
 }

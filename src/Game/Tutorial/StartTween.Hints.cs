@@ -37,15 +37,17 @@ public sealed partial class StartTween
         Hints?.Show(Hints.cam);
     }
 
-    /// <summary>First time over the hint speed: the game slows while the speed, the limit signs
-    /// and the over-speed warning show above the overlay, for 2 s of game time.</summary>
+    /// <summary>First time over the hint speed: the game slows while the speed and the limit
+    /// signs with their captions show above the overlay, for 2 s of game time. The over-speed
+    /// warning is left to the limit checks: the train is well under any limit here, and a banner
+    /// that cried "OVERSPEED" now would teach the player to ignore it; the hint's panel says what
+    /// the banner means instead.</summary>
     void ShowSpeedTutorial()
     {
         if (!TutorialRunning) return;
         once = true;
-        TrainManager.instance?.OverSpeeding_TEXT?.SetActive(true);
         Time.TimeScale = SpeedHintScale;
-        Spotlight?.Light(HudParts.SpeedPanel, HudParts.LimitSigns, HudParts.OverSpeedWarning);
+        Spotlight?.Light(HudParts.SpeedPanel, HudParts.LimitSigns, HudParts.LimitPlate);
         Hints?.Show(Hints.WarningText);
         Invoke(nameof(CamTutorial), 2f);
     }
@@ -53,7 +55,6 @@ public sealed partial class StartTween
     void CamTutorial()
     {
         if (!TutorialRunning) return;
-        TrainManager.instance?.OverSpeeding_TEXT?.SetActive(false);
         Hints?.WarningText?.SetActive(false);
         // A hint that came meanwhile (the brake before a station) keeps its overlay and its pace.
         if (Spotlight is { } spot && spot.Lit.Any() && !spot.Lit.Contains(HudParts.SpeedPanel)) return;

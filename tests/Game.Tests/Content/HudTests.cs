@@ -77,20 +77,74 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_limit_captions_show_only_with_a_limit_sign()
     {
-        var captions = new[] { "LimitCaption", "ZoneHint" }.Select(n => level.World.Find(n)!.GetComponent<Text>()!).ToArray();
+        var plate = Hud.GameUI!.Transform.Find("LimitPlate")!.SceneObject;
         // Past the intro's hiding of the HUD, shown as it is once the driving starts.
         level.Run(0.3f);
         Hud.GameUI!.SetActive(true);
         level.Run(0.1f);
-        Assert.All(captions, c => Assert.False(c.Enabled));
+        Assert.False(plate.ActiveSelf);
 
         Hud.s80!.SetActive(true);
         level.Run(0.1f);
-        Assert.All(captions, c => Assert.True(c.Enabled));
+        Assert.True(plate.ActiveSelf);
 
         Hud.s80.SetActive(false);
         level.Run(0.1f);
-        Assert.All(captions, c => Assert.False(c.Enabled));
+        Assert.False(plate.ActiveSelf);
+    }
+
+    /// <summary>The captions sit on their plate, under the sign and clear of the damage bar, at
+    /// every UI size and with the longest caption (miles), and read against the plate whatever
+    /// the sky behind it: contrast at least 4.5 : 1 over black and over white.</summary>
+    [Theory]
+    [InlineData(0.75f, 1280, 720)]
+    [InlineData(1f, 1280, 720)]
+    [InlineData(1.25f, 1920, 1080)]
+    public void The_limit_captions_sit_readable_on_their_plate(float uiSize, int width, int height)
+    {
+        Game.Settings.PlayerSettingsStore.Of(level.World).Change(s => s with { SpeedUnit = Game.Settings.SpeedUnit.Mph });
+        UiScaleSetting.Of(level.World).Scale = uiSize;
+        level.Run(0.3f);
+        Hud.GameUI!.SetActive(true);
+        Hud.s130!.SetActive(true);
+        level.Run(0.1f);
+        var screen = new System.Numerics.Vector2(width, height);
+        var layout = new UiLayout();
+        layout.Build(level.World, screen);
+        var plate = layout.Find(level.World.Find("LimitPlate")!)!.Value;
+        var sign = layout.Find(Hud.s130)!.Value;
+        var damage = layout.Find(level.World.Find("DamagePanel")!)!.Value;
+        var (plateMin, plateMax) = (plate.ScreenCentre - plate.ScreenSize / 2, plate.ScreenCentre + plate.ScreenSize / 2);
+        Assert.InRange(plateMin.Y - (sign.ScreenCentre.Y + sign.ScreenSize.Y / 2), 0f, 6f);
+        Assert.True(plateMin.X > damage.ScreenCentre.X + damage.ScreenSize.X / 2, "clear of the damage bar");
+
+        var commands = new List<UiDrawCommand>();
+        new UiCollector(new EstimatedTextMeasurer()).Collect(level.World, screen, commands);
+        var lines = commands.Where(c => c.Kind == UiDrawKind.Text && c.Runs is { } runs
+            && (runs[0].Text.StartsWith("LIMIT", StringComparison.Ordinal) || runs[0].Text == "keep under it")).ToList();
+        Assert.Contains(lines, c => c.Runs![0].Text == "LIMIT = 81 MPH");
+        Assert.Equal(2, lines.Count);
+        foreach (var line in lines)
+        {
+            Assert.True(line.Position.X >= plateMin.X + 2 && line.Position.X + line.Size.X <= plateMax.X - 2, $"{line.Runs![0].Text} fits across at {uiSize}");
+            Assert.True(line.Position.Y >= plateMin.Y && line.Position.Y + line.Size.Y <= plateMax.Y + 1, $"{line.Runs![0].Text} fits down at {uiSize}");
+            foreach (var sky in new[] { Color.Black, Color.White })
+            {
+                var behind = Over(plate.Element.GetComponent<Image>()!.Color, sky);
+                Assert.True(Contrast(Over(line.Runs![0].Color, behind), behind) >= 4.5f, $"{line.Runs[0].Text} over {sky}");
+            }
+        }
+    }
+
+    static Color Over(Color top, Color under) => new(
+        top.R * top.A + under.R * (1 - top.A), top.G * top.A + under.G * (1 - top.A), top.B * top.A + under.B * (1 - top.A), 1);
+
+    static float Contrast(Color a, Color b)
+    {
+        static float Lum(Color c) => 0.2126f * Lin(c.R) + 0.7152f * Lin(c.G) + 0.0722f * Lin(c.B);
+        static float Lin(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        float la = Lum(a), lb = Lum(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
     [Fact]

@@ -88,12 +88,12 @@ public sealed class HintOrderTests : IDisposable
 
     /// <summary>Each token is step&gt;lit parts&gt;shown panel, "-" for none.</summary>
     [Theory]
-    [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed throttle>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText speedend>->- horn>Horn>horn blow>->- brake>Brake>brake press>->- signal>SignalMain>SignalHelp signalend>->-")]
-    [InlineData("handover>CameraBtn,CameraHint>cam cam>CameraBtn,CameraHint>- throttle>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText speedend>->- horn>Horn>horn blow>->-")]
-    [InlineData("handover>CameraBtn,CameraHint>cam throttle>->- views>->- horn>Horn>horn blow>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText speedend>->-")]
+    [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed throttle>->- speed>LimitPlate,SpeedLimits,SpeedPanel>WarningText speedend>->- horn>Horn>horn blow>->- brake>Brake>brake press>->- signal>SignalMain>SignalHelp signalend>->-")]
+    [InlineData("handover>CameraBtn,CameraHint>cam cam>CameraBtn,CameraHint>- throttle>->- speed>LimitPlate,SpeedLimits,SpeedPanel>WarningText speedend>->- horn>Horn>horn blow>->-")]
+    [InlineData("handover>CameraBtn,CameraHint>cam throttle>->- views>->- horn>Horn>horn blow>->- speed>LimitPlate,SpeedLimits,SpeedPanel>WarningText speedend>->-")]
     [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed views>Scrollbar>speed throttle>->- brake>Brake>brake horn>Horn>horn blow>->- signal>SignalMain>SignalHelp signalend>->-")]
-    [InlineData("handover>CameraBtn,CameraHint>cam cam>CameraBtn,CameraHint>- cam>CameraBtn,CameraHint>- throttle>->- brake>Brake>brake press>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText speedend>->- signal>SignalMain>SignalHelp signalend>->-")]
-    [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed throttle>->- speed>OverSpeeding_TEXT,SpeedLimits,SpeedPanel>WarningText brake>Brake>brake speedend>Brake>brake press>->-")]
+    [InlineData("handover>CameraBtn,CameraHint>cam cam>CameraBtn,CameraHint>- cam>CameraBtn,CameraHint>- throttle>->- brake>Brake>brake press>->- speed>LimitPlate,SpeedLimits,SpeedPanel>WarningText speedend>->- signal>SignalMain>SignalHelp signalend>->-")]
+    [InlineData("handover>CameraBtn,CameraHint>cam views>Scrollbar>speed throttle>->- speed>LimitPlate,SpeedLimits,SpeedPanel>WarningText brake>Brake>brake speedend>Brake>brake press>->-")]
     public void Each_hint_lights_what_it_is_about_whatever_came_before(string walk)
     {
         foreach (var token in walk.Split(' '))

@@ -75,7 +75,8 @@ public class TutorialTests
         l.HoldKmh(32);
         run.Frames(10);
         Assert.Equal(0.3f, Scale(run));
-        Assert.True(tutorial.Overlay.ActiveSelf && l.Train.OverSpeeding_TEXT!.ActiveSelf && tutorial.Hints.WarningText!.ActiveSelf);
+        Assert.True(tutorial.Overlay.ActiveSelf && tutorial.Hints.WarningText!.ActiveSelf);
+        Assert.False(l.Train.OverSpeeding_TEXT!.ActiveSelf, "32 km/h is under every limit");
         GameSeconds(run, 1.8f);
         Assert.Equal(0.3f, Scale(run));
         GameSeconds(run, 0.3f);

@@ -67,10 +67,12 @@ public sealed partial class HudBuilder
             Left, new Vector2(330, 22), new Vector2(320, 80), "arrow_up", new Vector2(-136, 54));
         hints.speed = Callout(board, "speed", "PUSH THE THROTTLE", "Slide the lever up ({ThrottleUp}) to pull away.\nThe further up, the faster.",
             Right, new Vector2(-330, -40), new Vector2(320, 104), "arrow_right", new Vector2(184, 0));
-        // Below the speed readout and the limit sign it is about, right of the left-hand buttons
-        // and under the banners at the centre.
-        hints.WarningText = Callout(board, "WarningText", "MIND THE LIMIT", "Keep under the speed on the limit sign\nat the top, and slow down for stations.",
-            TopLeft, new Vector2(270, -336), new Vector2(300, 92), "arrow_up", new Vector2(-110, 62));
+        // Below the limit sign it is about, its arrow under the sign, right of the left-hand
+        // buttons and left of the banners at the centre. It tells what the over-speed banner means
+        // rather than raising the banner itself, which would read as a real warning.
+        hints.WarningText = Callout(board, "WarningText", "MIND THE LIMIT",
+            "Keep under the speed on the limit sign\nat the top, and slow down for stations.\nOver it, an OVERSPEED banner warns.",
+            TopLeft, new Vector2(270, -346), new Vector2(300, 110), "arrow_up", new Vector2(80, 94));
         hints.horn = Callout(board, "horn", "SOUND THE HORN", "A crossing ahead: blow the horn ({Horn})\nbefore the train reaches it.",
             BottomLeft, new Vector2(360, 262), new Vector2(270, 100), "arrow_down", new Vector2(12, -72));
         hints.brake = Callout(board, "brake", "BRAKE!", "Hold the brake ({Brake}) to slow down\nor stop.",

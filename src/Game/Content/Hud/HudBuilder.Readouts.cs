@@ -49,7 +49,7 @@ public sealed partial class HudBuilder
         var captions = group.AddComponent<Driving.LimitCaption>();
         captions.Signs = [hud.s65, hud.s80, hud.s130];
         captions.Limits = [65, 80, 130];
-        captions.Captions = [limitCaption, zoneHint];
+        captions.Plate = limitPlate;
         captions.Limit = limitCaption;
     }
 
@@ -63,24 +63,29 @@ public sealed partial class HudBuilder
         return ring;
     }
 
-    // The captions under the limit signs, which show only with a sign.
-    Text? limitCaption, zoneHint;
+    // The plate under the limit signs and its caption, which show only with a sign.
+    SceneObject? limitPlate;
+    Text? limitCaption;
 
-    void SpeedAlert(SceneObject root)
+    /// <summary>The sign's unit and "keep under it" on a dark plate hung from the sign's bottom
+    /// left corner, so they read on a dusk or night sky and on bright snow or sand alike. The plate
+    /// keeps the full-size layout's size at a smaller UI size, so the captions stay readable there
+    /// and still fit on it, and it grows rightwards, clear of the damage bar.</summary>
+    void LimitPlate(SceneObject root)
     {
-        limitCaption = Outlined(ui.Label(root, "LimitCaption", "LIMIT KM/H", TopLeft, new Vector2(376, -100), new Vector2(130, 16), 12, Muted, TextAlign.Left, bold: true));
-        // From the sign's left edge, so the caption keeps clear of the damage bar at every UI size,
-        // and it must read at the smallest UI size too.
-        limitCaption.MinimumFontSize = 12;
+        var plate = ui.Panel(root, "LimitPlate", TopLeft, new Vector2(311, -94), new Vector2(128, 34), LimitPlateColor, 9);
+        plate.RaycastTarget = false;
+        plate.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(0, 1);
+        plate.SceneObject.AddComponent<KeepsWindowSize>();
+        limitCaption = ui.Label(plate.SceneObject, "LimitCaption", "LIMIT KM/H", TopCentre, new Vector2(0, -11), new Vector2(120, 16), 12, Color.White, bold: true);
         limitCaption.Wrap = false;
+        var hint = ui.Label(plate.SceneObject, "ZoneHint", "keep under it", TopCentre, new Vector2(0, -25), new Vector2(120, 14), 11, Muted);
+        hint.Wrap = false;
+        plate.SceneObject.SetActive(false);
+        limitPlate = plate.SceneObject;
     }
 
-    void ZoneHint(SceneObject root)
-    {
-        zoneHint = Outlined(ui.Label(root, "ZoneHint", "keep under it", TopLeft, new Vector2(366, -114), new Vector2(110, 14), 11, Muted, TextAlign.Left));
-        zoneHint.MinimumFontSize = 11;
-        zoneHint.Wrap = false;
-    }
+    static readonly Color LimitPlateColor = new(0.04f, 0.05f, 0.08f, 0.82f);
 
     /// <summary>A caption laid straight over the view, outlined so a bright sky does not swallow it.</summary>
     static Text Outlined(Text caption)

@@ -81,8 +81,7 @@ public sealed partial class HudBuilder
         DoorButton(root, second: true);
         CabHints(root);
         SignalPanel(root);
-        SpeedAlert(root);
-        ZoneHint(root);
+        LimitPlate(root);
         KeyHint(root);
         LevelTitle(root);
         DestinationBanner(root);
