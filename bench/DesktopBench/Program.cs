@@ -25,12 +25,21 @@ using TrainGame.Reporting;
 // it, by a bare loop (MenuBench).
 // Run under a screen: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DesktopBench
 // (add -- --menus for the menu scenes alone, or -- --level [NAME...] for levels, Level1, Level10
-// and Level20 by default, each at main's settings and at the software preset).
+// and Level20 by default, each at main's settings and at the software preset; or -- --garbage
+// [SCENE...] [--frames N] for the bytes per steady frame of the menus and every level, headless
+// and windowed).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 const int Props = 5000, Warmup = 60, Measured = 600, UnmergedMeasured = 60;
 if (args.Contains("--menus"))
 {
     MenuScenes();
+    return;
+}
+if (args.Contains("--garbage"))
+{
+    var scenes = args.SkipWhile(a => a != "--garbage").Skip(1).TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+    int at = Array.IndexOf(args, "--frames");
+    GarbageBench.Run(scenes.Length > 0 ? scenes : GarbageBench.Scenes, at >= 0 ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : 1200);
     return;
 }
 if (args.Contains("--level"))

@@ -3,11 +3,19 @@ using System.Text.Json;
 
 namespace TrainGame.Bench.Desktop;
 
-/// <summary>Starts the real program (built beside the benchmark) in a window and reads its
-/// start-up time and peak memory from its report.</summary>
+/// <summary>Starts the real program (built beside the benchmark), in a window unless told
+/// --headless, and reads its report: start-up time and peak memory, or the whole report.</summary>
 static class ProgramStartup
 {
     public static (double StartupMs, double PeakMb, double WallMs) Measure(int frames, params string[] extra)
+    {
+        var (root, wall) = Run(frames, extra);
+        return (root.GetProperty("startupMs").GetDouble(), root.GetProperty("peakMemoryMb").GetDouble(), wall);
+    }
+
+    /// <summary>Runs the program for <paramref name="frames"/> frames with a fresh data folder
+    /// and gives its report and the wall time the process took.</summary>
+    public static (JsonElement Report, double WallMs) Run(int frames, params string[] extra)
     {
         var folder = Path.Combine(Path.GetTempPath(), "desktopbench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -25,8 +33,7 @@ static class ProgramStartup
             process.WaitForExit();
             double wall = clock.Elapsed.TotalMilliseconds;
             if (process.ExitCode != 0) throw new InvalidOperationException($"the program exited with {process.ExitCode}");
-            var root = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
-            return (root.GetProperty("startupMs").GetDouble(), root.GetProperty("peakMemoryMb").GetDouble(), wall);
+            return (JsonDocument.Parse(File.ReadAllText(report)).RootElement.Clone(), wall);
         }
         finally { Directory.Delete(folder, true); }
     }

@@ -3,31 +3,42 @@ using System.Diagnostics.Tracing;
 namespace TrainGame.Bench.Game;
 
 /// <summary>
-/// Bytes allocated by each frame on the game's thread, split into the world's frame and the
-/// frame description (scene and UI collection, as the headless program fills it). The median
-/// frame is the steady one: loads, spawns and the first frames of a scene allocate, the frames
-/// between them should not.
+/// Bytes allocated by each frame on the game's thread, split into the world's frame, the UI
+/// layout the headless program makes after it, and the frame description a window fills (scene
+/// and UI collection). The median frame is the typical one; the mean over the steady frames also
+/// counts what allocates only now and then (a label laid out again, a list that grows).
 /// </summary>
 sealed class FrameGarbage
 {
-    readonly List<long> world = [], collect = [];
+    readonly List<long> world = [], layout = [], collect = [];
 
     public static long Now => GC.GetAllocatedBytesForCurrentThread();
 
-    public void Add(long worldBytes, long collectBytes)
+    public void Add(long worldBytes, long layoutBytes, long collectBytes)
     {
         world.Add(worldBytes);
+        layout.Add(layoutBytes);
         collect.Add(collectBytes);
     }
 
-    /// <summary>"world W B, frame description C B per median frame (mean M B)", skipping the
-    /// first <paramref name="warmUp"/> frames.</summary>
+    /// <summary>Leaves the last frame out (the one a level ended in).</summary>
+    public void DropLast()
+    {
+        world.RemoveAt(world.Count - 1);
+        layout.RemoveAt(layout.Count - 1);
+        collect.RemoveAt(collect.Count - 1);
+    }
+
+    /// <summary>"allocated per steady frame, median (mean): world W B (M B), UI layout …, frame
+    /// description …", skipping the first <paramref name="warmUp"/> frames.</summary>
     public string Summary(int warmUp)
     {
         var w = world.Skip(warmUp).ToList();
+        var l = layout.Skip(warmUp).ToList();
         var c = collect.Skip(warmUp).ToList();
         if (w.Count == 0) return "too few frames to measure garbage";
-        return $"allocated per steady frame: world {Median(w)} B, frame description {Median(c)} B (means {w.Average():0} B and {c.Average():0} B)";
+        return $"allocated per steady frame, median (mean): world {Median(w)} B ({w.Average():0.0} B), UI layout {Median(l)} B ({l.Average():0.0} B), " +
+            $"frame description {Median(c)} B ({c.Average():0.0} B)";
     }
 
     static long Median(List<long> values)

@@ -13,8 +13,10 @@ using TrainGame.Game.State;
 
 // Headless game benchmark: each level scene runs with every mover and trigger under the autopilot,
 // in frames of 1/60 s as fast as the machine goes. Prints the scene load time, the median and 99th
-// percentile milliseconds per simulated frame, and the wall-clock time of the whole drive against
-// the game time it covered.
+// percentile milliseconds per simulated frame (the world alone, with the UI laid out as the
+// headless program does, and with the frame description filled as a window does), the bytes each
+// part allocates per steady frame, and the wall-clock time of the whole drive against the game
+// time it covered.
 // Run: dotnet run -c Release --project bench/GameBench [levels, default 1 2 3] [--trace]
 // With --alloc-types it also lists the types allocated after the first seconds (sampled).
 // or:  dotnet run -c Release --project bench/GameBench -- --loads   (every scene's load time in one process)
@@ -41,12 +43,14 @@ foreach (int level in levels)
     world.Scenes.LoadImmediately(SceneNames.Level(level));
     double loadMs = load.Elapsed.TotalMilliseconds;
     var times = new List<double>(MaxFrames);
+    var headless = new List<double>(MaxFrames);
     var withCollection = new List<double>(MaxFrames);
     var garbage = new FrameGarbage();
     var scene = new SceneCollector(world, () => Camera.Main(world)?.ToView());
     var ui = new UiCollector(new EstimatedTextMeasurer());
     var description = new RenderFrame();
     var frame = new Stopwatch();
+    var part = new Stopwatch();
     var wall = Stopwatch.StartNew();
     string result = "still driving";
     for (int i = 0; i < MaxFrames; i++)
@@ -55,28 +59,41 @@ foreach (int level in levels)
         long before = FrameGarbage.Now;
         frame.Restart();
         world.Frame(1f / 60f);
-        times.Add(frame.Elapsed.TotalMilliseconds);
+        double worldMs = frame.Elapsed.TotalMilliseconds;
         long afterWorld = FrameGarbage.Now;
-        // Filled as the headless program fills it, so its cost and garbage show beside the world's.
+        // The UI laid out for the next frame's pointer, as the headless program does after each frame.
+        part.Restart();
+        ui.LayOut(world, HeadlessScreen);
+        double layoutMs = part.Elapsed.TotalMilliseconds;
+        long afterLayout = FrameGarbage.Now;
+        // The frame description filled as a window fills it before drawing (its own layout included).
+        part.Restart();
         scene.Collect(description);
         ui.Collect(world, HeadlessScreen, description);
-        withCollection.Add(frame.Elapsed.TotalMilliseconds);
-        garbage.Add(afterWorld - before, FrameGarbage.Now - afterWorld);
+        double describeMs = part.Elapsed.TotalMilliseconds;
+        times.Add(worldMs);
+        headless.Add(worldMs + layoutMs);
+        withCollection.Add(worldMs + describeMs);
+        garbage.Add(afterWorld - before, afterLayout - afterWorld, FrameGarbage.Now - afterLayout);
         var hud = TrainController.instance;
         if (trace && i % 20 == 0) Trace(world, i);
-        if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; break; }
-        if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; break; }
+        // The frame a level ends in saves its run and opens the pop-up: not a steady one.
+        if (hud?.LC_PopUp is { ActiveInHierarchy: true }) { result = "completed"; garbage.DropLast(); break; }
+        if (hud?.LF_PopUp is { ActiveInHierarchy: true }) { result = $"failed: {hud.Whyfailed?.Value}"; garbage.DropLast(); break; }
     }
     wall.Stop();
     if (allocationTypes is not null) allocationTypes.Recording = false;
     times.Sort();
+    headless.Sort();
     withCollection.Sort();
     double game = world.Clock.Time;
     int left = LevelManager.instance?.temp_time ?? 0;
     Console.WriteLine($"Level{level}: load {loadMs:0.0} ms; {times.Count} frames, median {times[times.Count / 2]:0.000} ms, " +
         $"p99 {times[(int)(times.Count * 0.99)]:0.000} ms per frame; {result} with {left} s left; " +
         $"{game:0.0} s of game time in {wall.Elapsed.TotalSeconds:0.00} s ({game / wall.Elapsed.TotalSeconds:0} times real time)");
-    Console.WriteLine($"  with the frame description filled: median {withCollection[withCollection.Count / 2]:0.000} ms per frame; {garbage.Summary(GarbageWarmUp)}");
+    Console.WriteLine($"  with the UI laid out (the headless program's frame): median {headless[headless.Count / 2]:0.000} ms; " +
+        $"with the frame description filled instead (a window's, before drawing): median {withCollection[withCollection.Count / 2]:0.000} ms");
+    Console.WriteLine($"  {garbage.Summary(GarbageWarmUp)}");
     allocationTypes?.Print();
     Directory.Delete(data, recursive: true);
 }

@@ -99,9 +99,10 @@ public sealed class Animator : Component
 
     void Take(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int n = 0; n < conditions.Count; n++)
         {
-            int i = controller!.IndexOf(c.Parameter);
+            int i = controller!.IndexOf(conditions[n].Parameter);
             if (controller.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0;
         }
         if (t.Duration > 0)

@@ -8,7 +8,8 @@ namespace TrainGame.Engine.Animation;
 /// them. Each frame: <see cref="Begin"/>, one <see cref="Add"/> per playing clip, then
 /// <see cref="Apply"/>. Where the weights add up to less than 1 the rest pose fills the gap, so a
 /// limb that only a fading clip moves eases back to rest. Paths are found again after the
-/// hierarchy changes; a path that matches nothing is logged once.
+/// hierarchy changes (anywhere in the world: objects made and destroyed elsewhere count too, so
+/// finding them again allocates nothing); a path that matches nothing is logged once.
 /// </summary>
 internal sealed class PoseBinding
 {
@@ -35,8 +36,9 @@ internal sealed class PoseBinding
         if (hierarchyVersion != root.SceneObject.World.HierarchyVersion)
         {
             hierarchyVersion = root.SceneObject.World.HierarchyVersion;
-            clipParts.Clear();
             foreach (var (path, part) in parts) part.Target = Resolve(path);
+            foreach (var (clip, bound) in clipParts)
+                for (int i = 0; i < bound.Length; i++) bound[i] = PartAt(clip.Curves[i].Path);
         }
         foreach (var p in touched) p.Clear();
         touched.Clear();
@@ -90,11 +92,11 @@ internal sealed class PoseBinding
 
     Transform? Resolve(string path)
     {
-        var t = root;
+        Transform? t = root;
         if (path.Length == 0) return t;
-        foreach (var name in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            t = t.Find(name);
+            t = t.Find(path.AsSpan()[range]);
             if (t is null) return null;
         }
         return t;

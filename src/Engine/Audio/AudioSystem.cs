@@ -98,14 +98,14 @@ public sealed class AudioSystem(IAudioDevice device) : WorldSystem
         foreach (var (id, voice) in v.Shots)
         {
             bool alive = false;
-            foreach (var s in shots)
-                if (s.Id == id) { alive = true; break; }
+            for (int i = 0; i < shots.Count && !alive; i++) alive = shots[i].Id == id;
             if (!alive) { Device.Stop(voice.Id); v.Ended.Add(id); }
         }
         foreach (int id in v.Ended) v.Shots.Remove(id);
         v.Ended.Clear();
-        foreach (var shot in shots)
+        for (int i = 0; i < shots.Count; i++)
         {
+            var shot = shots[i];
             var settings = new VoiceSettings(Math.Clamp(volume * shot.VolumeScale, 0f, 1f), source.Pitch, false);
             if (!v.Shots.TryGetValue(shot.Id, out var voice))
             {

@@ -147,8 +147,13 @@ public sealed class SceneObject
         bool now = activeSelf && parentActive;
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        foreach (var c in components.ToArray()) c.RefreshEffectiveEnabled();
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActiveInHierarchy();
+        // Enable and disable callbacks may add or remove components and children, so each list
+        // is walked as it stood; the copies are pooled, since lamps and buttons flick on and off
+        // in steady frames.
+        using (var own = ListSnapshot<Component>.Of(components))
+            foreach (var c in own.Items) c.RefreshEffectiveEnabled();
+        using var children = ListSnapshot<Transform>.Of(Transform.ChildList);
+        foreach (var child in children.Items) child.SceneObject.RefreshActiveInHierarchy();
     }
 
     public override string ToString() => Path;

@@ -27,6 +27,9 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public ListView<Transform> Children => new(children);
 
+    /// <summary>The children's own list, for the engine's copies of it.</summary>
+    internal List<Transform> ChildList => children;
+
     /// <summary>Bumped on every change of this transform or an ancestor; renderers use it to
     /// know when a cached matrix is stale.</summary>
     public int Version { get; private set; }
@@ -106,10 +109,14 @@ public sealed class Transform
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    public Transform? Find(string childName)
+    public Transform? Find(string childName) => Find(childName.AsSpan());
+
+    /// <summary>The first child named <paramref name="childName"/>, for a name cut out of a
+    /// longer path without making a string of it.</summary>
+    public Transform? Find(ReadOnlySpan<char> childName)
     {
         foreach (var child in children)
-            if (child.SceneObject.Name == childName) return child;
+            if (childName.SequenceEqual(child.SceneObject.Name)) return child;
         return null;
     }
 

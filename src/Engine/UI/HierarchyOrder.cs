@@ -6,22 +6,22 @@ namespace TrainGame.Engine.UI;
 /// tree depth first with children in sibling order.</summary>
 internal static class HierarchyOrder
 {
-    public static int[] PathOf(SceneObject o)
+    /// <summary>Fills <paramref name="path"/> with the sibling indexes from the root down to <paramref name="o"/>.</summary>
+    public static void PathInto(SceneObject o, List<int> path)
     {
-        var path = new List<int>();
+        path.Clear();
         var t = o.Transform;
         for (; t.Parent is not null; t = t.Parent) path.Add(t.GetSiblingIndex());
         var root = t.SceneObject;
         int rootIndex = root.Transform.GetSiblingIndex() + (root.Survives ? 0 : o.World.SurvivorRoots.Count);
         path.Add(rootIndex);
         path.Reverse();
-        return [.. path];
     }
 
-    public static int Compare(int[] a, int[] b)
+    public static int Compare(List<int> a, List<int> b)
     {
-        for (int i = 0; i < Math.Min(a.Length, b.Length); i++)
+        for (int i = 0; i < Math.Min(a.Count, b.Count); i++)
             if (a[i] != b[i]) return a[i].CompareTo(b[i]);
-        return a.Length.CompareTo(b.Length);
+        return a.Count.CompareTo(b.Count);
     }
 }

@@ -9,30 +9,14 @@ namespace TrainGame.Engine.UI;
 /// </summary>
 internal sealed class LaidOutText
 {
-    IReadOnlyList<TextRun>? source;
+    int version = -1;
     float scale, boxWidth, lineSpacing, fontSize;
     bool wrap;
     ITextMeasurer? measurer;
 
-    readonly List<TextRun[]> outlines = [];
-    Color outlineColor;
+    readonly List<TextRun> scaled = [];
 
-    public List<TextLine> Lines { get; private set; } = [];
-
-    /// <summary>Line <paramref name="index"/>'s runs in the outline's colour (each run's alpha
-    /// kept), made once per layout and colour.</summary>
-    public TextRun[] OutlineRuns(int index, Color outline)
-    {
-        if (outline != outlineColor) { outlines.Clear(); outlineColor = outline; }
-        while (outlines.Count <= index)
-        {
-            var runs = Lines[outlines.Count].Runs;
-            var shadow = new TextRun[runs.Length];
-            for (int i = 0; i < runs.Length; i++) shadow[i] = runs[i] with { Color = outline.WithAlpha(outline.A * runs[i].Color.A) };
-            outlines.Add(shadow);
-        }
-        return outlines[index];
-    }
+    public List<TextLine> Lines { get; } = [];
 
     /// <summary>Sum of the lines' heights, in screen pixels.</summary>
     public float Height { get; private set; }
@@ -41,13 +25,15 @@ internal sealed class LaidOutText
     public void Update(Text text, float screenScale, float width, ITextMeasurer textMeasurer)
     {
         var runs = text.Runs();
-        if (ReferenceEquals(runs, source) && screenScale == scale && width == boxWidth && text.Wrap == wrap
+        if (text.RunsVersion == version && screenScale == scale && width == boxWidth && text.Wrap == wrap
             && text.LineSpacing == lineSpacing && text.FontSize == fontSize && ReferenceEquals(textMeasurer, measurer)) return;
-        (source, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (runs, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
-        outlines.Clear();
-        var scaled = new List<TextRun>(runs.Count);
+        (version, scale, boxWidth, wrap, lineSpacing, fontSize, measurer) = (text.RunsVersion, screenScale, width, text.Wrap, text.LineSpacing, text.FontSize, textMeasurer);
+        scaled.Clear();
         for (int i = 0; i < runs.Count; i++) scaled.Add(runs[i] with { Size = runs[i].Size * screenScale });
-        Lines = runs.Count == 0 ? [] : TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, measurer);
-        Height = Lines.Sum(l => l.Height);
+        var previous = Lines.Count == 1 ? Lines[0].Runs : null;
+        Lines.Clear();
+        if (runs.Count > 0) TextLayout.Lines(scaled, width, wrap, lineSpacing, fontSize * screenScale, textMeasurer, Lines, previous);
+        Height = 0;
+        for (int i = 0; i < Lines.Count; i++) Height += Lines[i].Height;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using TrainGame.Engine.Rendering;
 
 namespace TrainGame.Engine.UI;
@@ -16,10 +15,11 @@ public static class RichText
 {
     enum TagKind { Size, Color, Bold }
 
-    /// <summary>A piece of the source: text, or a tag that may turn out to be text.</summary>
+    /// <summary>A piece of the source (<see cref="Start"/>, <see cref="Length"/>): text, or a tag
+    /// that may turn out to be text.</summary>
     struct Token
     {
-        public string Source;
+        public int Start, Length;
         public bool IsTag;
         public bool IsClose;
         public TagKind Kind;
@@ -30,38 +30,51 @@ public static class RichText
 
     readonly record struct Style(float Size, Color Color, bool Bold);
 
+    // Working lists kept between parses: a label with markup (the speed readout) is parsed
+    // again whenever its number changes.
+    [ThreadStatic] static List<Token>? tokens;
+    [ThreadStatic] static List<int>? open;
+    [ThreadStatic] static List<Style>? styles;
+
     public static List<TextRun> Parse(string? text, float baseSize, Color baseColor, bool baseBold = false)
     {
         var runs = new List<TextRun>();
-        if (string.IsNullOrEmpty(text)) return runs;
-        var tokens = Tokenise(text);
-        MatchPairs(tokens);
-        Emit(tokens, new Style(baseSize, baseColor, baseBold), runs);
+        ParseInto(text, baseSize, baseColor, baseBold, runs, previous: null);
         return runs;
+    }
+
+    /// <summary>Parses into <paramref name="runs"/> (emptied first), taking the text of a run
+    /// from <paramref name="previous"/> where the run at the same place reads the same, so a
+    /// label whose number changes makes a string for the number alone.</summary>
+    internal static void ParseInto(string? text, float baseSize, Color baseColor, bool baseBold, List<TextRun> runs, List<TextRun>? previous)
+    {
+        runs.Clear();
+        if (string.IsNullOrEmpty(text)) return;
+        var found = tokens ??= [];
+        found.Clear();
+        Tokenise(text, found);
+        MatchPairs(found);
+        Emit(text, found, new Style(baseSize, baseColor, baseBold), runs, previous);
     }
 
     /// <summary>The text as it shows, without the markup that takes effect.</summary>
     public static string Plain(string? text) => string.Concat(Parse(text, 1f, Color.White).Select(r => r.Text));
 
-    static List<Token> Tokenise(string text)
+    static void Tokenise(string text, List<Token> found)
     {
-        var tokens = new List<Token>();
-        var plain = new StringBuilder();
-        int i = 0;
+        int plainStart = 0, i = 0;
         while (i < text.Length)
         {
             if (text[i] == '<' && TryReadTag(text, i, out var tag, out int end))
             {
-                if (plain.Length > 0) { tokens.Add(new Token { Source = plain.ToString() }); plain.Clear(); }
-                tokens.Add(tag);
-                i = end;
+                if (i > plainStart) found.Add(new Token { Start = plainStart, Length = i - plainStart });
+                found.Add(tag);
+                i = plainStart = end;
                 continue;
             }
-            plain.Append(text[i]);
             i++;
         }
-        if (plain.Length > 0) tokens.Add(new Token { Source = plain.ToString() });
-        return tokens;
+        if (text.Length > plainStart) found.Add(new Token { Start = plainStart, Length = text.Length - plainStart });
     }
 
     /// <summary>Reads a known tag starting at <paramref name="start"/>; <paramref name="end"/> is
@@ -74,26 +87,24 @@ public static class RichText
         if (close < 0) return false;
         int nextOpen = text.IndexOf('<', start + 1);
         if (nextOpen >= 0 && nextOpen < close) return false;
-        string inner = text[(start + 1)..close];
-        tag = new Token { Source = text[start..(close + 1)], IsTag = true };
+        var inner = text.AsSpan(start + 1, close - start - 1);
+        tag = new Token { Start = start, Length = close + 1 - start, IsTag = true };
         end = close + 1;
-        switch (inner.ToLowerInvariant())
-        {
-            case "b": tag.Kind = TagKind.Bold; return true;
-            case "/b": tag.Kind = TagKind.Bold; tag.IsClose = true; return true;
-            case "/size": tag.Kind = TagKind.Size; tag.IsClose = true; return true;
-            case "/color": tag.Kind = TagKind.Color; tag.IsClose = true; return true;
-        }
-        int eq = inner.IndexOf('=', StringComparison.Ordinal);
+        if (Is(inner, "b")) { tag.Kind = TagKind.Bold; return true; }
+        if (Is(inner, "/b")) { tag.Kind = TagKind.Bold; tag.IsClose = true; return true; }
+        if (Is(inner, "/size")) { tag.Kind = TagKind.Size; tag.IsClose = true; return true; }
+        if (Is(inner, "/color")) { tag.Kind = TagKind.Color; tag.IsClose = true; return true; }
+        int eq = inner.IndexOf('=');
         if (eq < 0) return false;
-        string name = inner[..eq].ToLowerInvariant(), value = inner[(eq + 1)..];
-        if (name == "size" && float.TryParse(value.Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out float size) && float.IsFinite(size) && size > 0)
+        var name = inner[..eq];
+        var value = inner[(eq + 1)..];
+        if (Is(name, "size") && float.TryParse(value.Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out float size) && float.IsFinite(size) && size > 0)
         {
             tag.Kind = TagKind.Size;
             tag.Size = size;
             return true;
         }
-        if (name == "color" && RichTextColors.TryParse(value, out var color))
+        if (Is(name, "color") && RichTextColors.TryParse(value.ToString(), out var color))
         {
             tag.Kind = TagKind.Color;
             tag.Color = color;
@@ -102,34 +113,39 @@ public static class RichText
         return false;
     }
 
-    static void MatchPairs(List<Token> tokens)
+    static bool Is(ReadOnlySpan<char> part, string name) => part.Equals(name, StringComparison.OrdinalIgnoreCase);
+
+    static void MatchPairs(List<Token> found)
     {
-        var open = new List<int>();
-        for (int i = 0; i < tokens.Count; i++)
+        var opened = open ??= [];
+        opened.Clear();
+        for (int i = 0; i < found.Count; i++)
         {
-            var t = tokens[i];
+            var t = found[i];
             if (!t.IsTag) continue;
-            if (!t.IsClose) { open.Add(i); continue; }
-            int at = open.FindLastIndex(j => tokens[j].Kind == t.Kind);
+            if (!t.IsClose) { opened.Add(i); continue; }
+            int at = opened.Count - 1;
+            while (at >= 0 && found[opened[at]].Kind != t.Kind) at--;
             if (at < 0) continue;
-            int opener = open[at];
-            open.RemoveRange(at, open.Count - at);
-            tokens[opener] = tokens[opener] with { Matched = true };
-            tokens[i] = t with { Matched = true };
+            int opener = opened[at];
+            opened.RemoveRange(at, opened.Count - at);
+            found[opener] = found[opener] with { Matched = true };
+            found[i] = t with { Matched = true };
         }
     }
 
-    static void Emit(List<Token> tokens, Style baseStyle, List<TextRun> runs)
+    static void Emit(string text, List<Token> found, Style baseStyle, List<TextRun> runs, List<TextRun>? previous)
     {
-        var styles = new Stack<Style>();
-        styles.Push(baseStyle);
-        foreach (var t in tokens)
+        var stack = styles ??= [];
+        stack.Clear();
+        stack.Add(baseStyle);
+        foreach (var t in found)
         {
             if (t.IsTag && t.Matched)
             {
-                if (t.IsClose) { styles.Pop(); continue; }
-                var s = styles.Peek();
-                styles.Push(t.Kind switch
+                if (t.IsClose) { stack.RemoveAt(stack.Count - 1); continue; }
+                var s = stack[^1];
+                stack.Add(t.Kind switch
                 {
                     TagKind.Size => s with { Size = t.Size },
                     TagKind.Color => s with { Color = t.Color },
@@ -137,18 +153,20 @@ public static class RichText
                 });
                 continue;
             }
-            Append(runs, t.Source, styles.Peek());
+            Append(runs, text.AsSpan(t.Start, t.Length), stack[^1], previous);
         }
     }
 
-    static void Append(List<TextRun> runs, string text, Style style)
+    static void Append(List<TextRun> runs, ReadOnlySpan<char> text, Style style, List<TextRun>? previous)
     {
         if (text.Length == 0) return;
         if (runs.Count > 0 && runs[^1] is var last && last.Size == style.Size && last.Color == style.Color && last.Bold == style.Bold)
         {
-            runs[^1] = last with { Text = last.Text + text };
+            runs[^1] = last with { Text = string.Concat(last.Text, text) };
             return;
         }
-        runs.Add(new TextRun(text, style.Size, style.Color, style.Bold));
+        int at = runs.Count;
+        string shown = previous is not null && at < previous.Count && text.SequenceEqual(previous[at].Text) ? previous[at].Text : text.ToString();
+        runs.Add(new TextRun(shown, style.Size, style.Color, style.Bold));
     }
 }

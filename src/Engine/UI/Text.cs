@@ -11,6 +11,7 @@ public sealed class Text : Component
 {
     string value = "";
     List<TextRun>? runs;
+    readonly List<TextRun> plain = [], markup = [], spareMarkup = [];
     (string, float, Color, bool, bool) runsKey;
 
     /// <summary>The text, with markup when <see cref="SupportRichText"/> is on (see <see cref="RichText"/>).</summary>
@@ -27,9 +28,9 @@ public sealed class Text : Component
     public Color Color { get; set; } = Color.White;
     public bool Bold { get; set; }
 
-    /// <summary>Colour of a thin outline round the letters; alpha 0 (the default) draws none.
-    /// Captions laid straight over the 3D view keep it so they read on a bright sky.</summary>
-    public Color Outline { get; set; } = Color.Clear;
+    /// <summary>A plate behind the lines (none by default).</summary>
+    public TextBacking? Backing { get; set; }
+
     public TextAlign Align { get; set; } = TextAlign.Center;
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
 
@@ -49,13 +50,30 @@ public sealed class Text : Component
     public bool RaycastTarget { get; set; }
 
     /// <summary>The runs the label shows, sizes in reference pixels. Parsed again only after the
-    /// text or its style changed, since labels are drawn every frame and change rarely.</summary>
+    /// text or its style changed, since labels are drawn every frame and change rarely; text with
+    /// no markup in it is one run, kept in the same list, so a changing number costs no parse.</summary>
     public IReadOnlyList<TextRun> Runs()
     {
         var key = (value, FontSize, Color, Bold, SupportRichText);
         if (runs is not null && key == runsKey) return runs;
         runsKey = key;
-        runs = SupportRichText ? RichText.Parse(value, FontSize, Color, Bold) : value.Length == 0 ? [] : [new TextRun(value, FontSize, Color, Bold)];
+        RunsVersion++;
+        if (SupportRichText && value.Contains('<'))
+        {
+            // Two lists in turn, so the last runs lend their texts to the new ones.
+            var next = ReferenceEquals(runs, markup) ? spareMarkup : markup;
+            RichText.ParseInto(value, FontSize, Color, Bold, next, runs);
+            runs = next;
+        }
+        else
+        {
+            plain.Clear();
+            if (value.Length > 0) plain.Add(new TextRun(value, FontSize, Color, Bold));
+            runs = plain;
+        }
         return runs;
     }
+
+    /// <summary>Counts the times <see cref="Runs"/> made new runs, so a layout can tell they changed.</summary>
+    internal int RunsVersion { get; private set; }
 }

@@ -25,7 +25,7 @@ public sealed class UiCollector
     /// <summary>Appends the UI of <paramref name="world"/> for a window of <paramref name="screenSize"/> pixels.</summary>
     public void Collect(World world, Vector2 screenSize, List<UiDrawCommand> commands)
     {
-        layout.Build(world, screenSize);
+        LayOut(world, screenSize);
         CollectTints();
         foreach (var node in layout.Nodes)
         {
@@ -33,6 +33,14 @@ public sealed class UiCollector
             if (Shown<Text>(node.Element) is { } text) AddText(node, text, commands);
         }
         AddFocusRing(world, commands);
+    }
+
+    /// <summary>Lays the UI of <paramref name="world"/> out for a window of <paramref name="screenSize"/>
+    /// pixels and hands the layout to its <see cref="UiEventSystem"/>, without making anything to
+    /// draw: what a host with no picture still owes the next frame's pointer.</summary>
+    public void LayOut(World world, Vector2 screenSize)
+    {
+        layout.Build(world, screenSize);
         world.GetSystem<UiEventSystem>()?.UseDrawnLayout(layout);
     }
 
@@ -132,6 +140,7 @@ public sealed class UiCollector
             _ => (boxHeight - total) * 0.5f,
         };
         float rotation = node.ScreenRotation;
+        if (text.Backing is { } backing) AddBacking(backing, node, text.Align, lines, boxWidth, top, textScale, commands);
         for (int index = 0; index < lines.Count; index++)
         {
             var line = lines[index];
@@ -149,7 +158,6 @@ public sealed class UiCollector
                     node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
                 var centre = Vector2.Transform(centreLocal, node.ToScreen);
                 var size = new Vector2(line.Width, line.Height);
-                if (text.Outline.A > 0) AddOutline(text.Outline, text.LaidOut.OutlineRuns(index, text.Outline), centre - size * 0.5f, size, text.Align, rotation, Math.Max(1f, scale.Y), commands);
                 commands.Add(new UiDrawCommand
                 {
                     Kind = UiDrawKind.Text,
@@ -165,20 +173,35 @@ public sealed class UiCollector
         }
     }
 
-    /// <summary>The line drawn four times in the outline's colour, a pixel off each diagonal,
-    /// under the line itself.</summary>
-    static void AddOutline(Color outline, TextRun[] shadow, Vector2 position, Vector2 size, TextAlign align, float rotation, float pixel, List<UiDrawCommand> commands)
+    /// <summary>The label's plate round all its lines, drawn before them.</summary>
+    static void AddBacking(TextBacking backing, UiNode node, TextAlign align, List<TextLine> lines, float boxWidth, float top, float textScale, List<UiDrawCommand> commands)
     {
-        foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
-            commands.Add(new UiDrawCommand
-            {
-                Kind = UiDrawKind.Text,
-                Position = position + new Vector2(dx, dy) * pixel,
-                Size = size,
-                Color = outline,
-                Runs = shadow,
-                Align = align,
-                Rotation = rotation,
-            });
+        float width = 0, height = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            width = MathF.Max(width, lines[i].Width);
+            height += lines[i].Height;
+        }
+        if (width <= 0 || backing.Color.A <= 0) return;
+        float left = align switch
+        {
+            TextAlign.Left => 0,
+            TextAlign.Right => boxWidth - width,
+            _ => (boxWidth - width) * 0.5f,
+        };
+        var scale = node.Scale;
+        var centreLocal = new Vector2(
+            node.RectMin.X + (left + width * 0.5f) / scale.X,
+            node.RectMin.Y + node.RectSize.Y - (top + height * 0.5f) / scale.Y);
+        var size = new Vector2(width, height) + 2 * backing.Padding * textScale;
+        commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Panel,
+            Position = Vector2.Transform(centreLocal, node.ToScreen) - size * 0.5f,
+            Size = size,
+            Color = backing.Color,
+            CornerRadius = backing.Radius * textScale,
+            Rotation = node.ScreenRotation,
+        });
     }
 }

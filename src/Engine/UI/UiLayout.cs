@@ -20,6 +20,13 @@ public sealed class UiLayout
     int canvasesRegistryVersion = -1, canvasesHierarchyVersion = -1;
     Camera? camera;
     float playerScale = 1f;
+    // The canvases' paths while they are sorted, in lists kept from sort to sort: objects made
+    // or destroyed anywhere sort the canvases again.
+    readonly List<List<int>> paths = [];
+    readonly Dictionary<Canvas, List<int>> pathOf = new(ReferenceEqualityComparer.Instance);
+    readonly Comparison<Canvas> inHierarchyOrder;
+
+    public UiLayout() => inHierarchyOrder = (a, b) => HierarchyOrder.Compare(pathOf[a], pathOf[b]);
 
     public ListView<UiNode> Nodes => new(nodes);
     public Vector2 ScreenSize { get; private set; }
@@ -121,15 +128,19 @@ public sealed class UiLayout
         return canvases;
     }
 
-    // Apart from the check above: the sort's lambda captures a local, and its closure would
-    // otherwise be allocated on every call, sorted or not.
     void SortCanvases(EnabledRegistry<Canvas> registry)
     {
         canvases.Clear();
         foreach (var c in registry.Items)
             if (!HasCanvasAbove(c)) canvases.Add(c);
-        var paths = canvases.ToDictionary(c => c, c => HierarchyOrder.PathOf(c.SceneObject));
-        canvases.Sort((a, b) => HierarchyOrder.Compare(paths[a], paths[b]));
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (paths.Count == i) paths.Add([]);
+            HierarchyOrder.PathInto(canvases[i].SceneObject, paths[i]);
+            pathOf[canvases[i]] = paths[i];
+        }
+        canvases.Sort(inHierarchyOrder);
+        pathOf.Clear();
     }
 
     static bool HasCanvasAbove(Canvas c)

@@ -66,7 +66,7 @@ public sealed class AutopilotDriver
 
     public void Step(IDriverControls controls, float dt)
     {
-        if (!controls.Ready || controls.LevelEnded) { controls.PressShownDoorButton(); return; }
+        if (!controls.Ready || controls.LevelEnded) { controls.PressNewDoorButton(); return; }
         var prompt = controls.Prompt;
         if (prompt == TutorialPrompt.Camera && cameraPresses < CameraPressesBeforeDrivingOn) { CycleViews(controls, dt); return; }
         // A brake hint waits for the brake: a tap, which the drive below lets go again if not needed.

@@ -179,10 +179,26 @@ public sealed partial class HudControls(World world) : IDriverControls
 
     /// <summary>Presses the first shown door button: the station doors on the HUD, or the
     /// platform intro's open and close buttons.</summary>
-    public bool PressShownDoorButton()
+    public bool PressShownDoorButton() => PressDoorButton(skip: null);
+
+    /// <summary>The door button <see cref="PressNewDoorButton"/> pressed last, while it stays shown.</summary>
+    SceneObject? pressedAndStillShown;
+
+    public bool PressNewDoorButton()
+    {
+        if (pressedAndStillShown is { } pressed && !IsShownButton(pressed)) pressedAndStillShown = null;
+        return PressDoorButton(skip: pressedAndStillShown);
+    }
+
+    bool PressDoorButton(SceneObject? skip)
     {
         for (int i = 0; i < DoorButtonCount; i++)
-            if (DoorButtonName(i) is { } name && IsShownButton(name) && UiTestDriver.Click(world, name)) return true;
+        {
+            if (DoorButtonName(i) is not { } name || ShownButton(name) is not { } shown || shown == skip) continue;
+            if (!UiTestDriver.Click(world, name)) continue;
+            pressedAndStillShown = shown;
+            return true;
+        }
         return false;
     }
 
@@ -190,7 +206,7 @@ public sealed partial class HudControls(World world) : IDriverControls
     public bool ShowsDoorButton()
     {
         for (int i = 0; i < DoorButtonCount; i++)
-            if (DoorButtonName(i) is { } name && IsShownButton(name)) return true;
+            if (DoorButtonName(i) is { } name && ShownButton(name) is not null) return true;
         return false;
     }
 
@@ -205,12 +221,15 @@ public sealed partial class HudControls(World world) : IDriverControls
         _ => "DoorBtn2",
     };
 
-    bool IsShownButton(string name)
+    SceneObject? ShownButton(string name)
     {
         foreach (var o in world.FindAllNamed(name))
-            if (o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true }) return true;
-        return false;
+            if (IsShownButton(o)) return o;
+        return null;
     }
+
+    static bool IsShownButton(SceneObject o) =>
+        !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true };
 
     static int ParseLeadingInt(string? text)
     {

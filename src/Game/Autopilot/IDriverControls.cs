@@ -40,6 +40,11 @@ public interface IDriverControls
     /// <summary>Presses any door button that is showing; true when one was pressed.</summary>
     bool PressShownDoorButton();
 
+    /// <summary>Presses a door button that is showing, but not again the one this pressed last
+    /// while it stays up: what a driver does while a scene plays out before the drive (a door
+    /// button that stays shown after its press is not pressed again every frame).</summary>
+    bool PressNewDoorButton() => PressShownDoorButton();
+
     /// <summary>An animal stands within <paramref name="nearLine"/> scene units of the line, at most
     /// <paramref name="ahead"/> units in front of the locomotive: what the driver sees out of the cab.
     /// A cab that cannot look out sees none.</summary>

@@ -55,6 +55,8 @@ public sealed class StopGuidance : GameBehaviour
         foreach (var tag in (ReadOnlySpan<string>)["Station", "Station2", "EndStation"])
             foreach (var o in World.FindAllWithTag(tag))
                 if (o.GetComponent<BoxCollider>() is { IsTrigger: true } box) stops.Add(box);
+        ToTheMark.Prepare(0, Metres(Range));
+        PastTheMark.Prepare(0, Metres(Overrun));
     }
 
     protected override void Update()
@@ -72,13 +74,13 @@ public sealed class StopGuidance : GameBehaviour
         }
         else if (ahead > 0)
         {
-            Distance.Value = $"STOP MARK IN {Metres(ahead - half)} m";
+            Distance.Value = ToTheMark[Metres(ahead - half)];
             Bar.FillAmount = Math.Clamp(1f - (ahead - half) / Range, 0f, 0.95f);
             Bar.Color = Approach;
         }
         else
         {
-            Distance.Value = $"PAST THE STOP BY {Metres(-ahead - half)} m";
+            Distance.Value = PastTheMark[Metres(-ahead - half)];
             Bar.FillAmount = Math.Clamp(1f - (-ahead - half) / Overrun, 0.05f, 0.95f);
             Bar.Color = Past;
         }
@@ -86,6 +88,9 @@ public sealed class StopGuidance : GameBehaviour
     }
 
     static int Metres(float units) => (int)MathF.Ceiling(units * MetresPerUnit);
+
+    // Set every frame near a stop: each distance's text is made once.
+    static readonly NumberTexts ToTheMark = new(m => $"STOP MARK IN {m} m"), PastTheMark = new(m => $"PAST THE STOP BY {m} m");
 
     (float, float)? Nearest()
     {

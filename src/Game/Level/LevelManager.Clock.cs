@@ -37,6 +37,7 @@ public sealed partial class LevelManager
             Players.Transform.GetChild(model).SceneObject.SetActive(true);
         instance = this;
         temp_time = LevelTime;
+        ClockTexts.Prepare(0, LevelTime);
         start_time = WholeSeconds;
         isIdle = true;
     }
@@ -44,6 +45,10 @@ public sealed partial class LevelManager
     int WholeSeconds => (int)Time.Time;
 
     ShownValue<int> clockShown;
+
+    /// <summary>"mm:ss" of a count of seconds (minutes and seconds as the clock splits them,
+    /// negative ones included), each made once.</summary>
+    static readonly NumberTexts ClockTexts = new(seconds => $"{seconds / 60:00}:{seconds % 60:00}");
 
     protected override void Update()
     {
@@ -74,7 +79,7 @@ public sealed partial class LevelManager
             min = temp_time / 60;
             sec = temp_time % 60;
         }
-        if (Hud.Time_text is { } clock && clockShown.IsStale(clock, min * 60 + sec)) clockShown.Show(clock, min * 60 + sec, $"{min:00}:{sec:00}");
+        if (Hud.Time_text is { } clock && clockShown.IsStale(clock, min * 60 + sec)) clockShown.Show(clock, min * 60 + sec, ClockTexts[min * 60 + sec]);
     }
 
     /// <summary>Each band's sound starts once on entering the band: idle up to 10 km/h, slow

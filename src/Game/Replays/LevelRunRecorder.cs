@@ -19,6 +19,11 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
     readonly InputFrameLog frames = new();
     string scene = "";
 
+    /// <summary>Frames a run has room for from its start: six minutes at 60 frames a second,
+    /// more than the longest level's clock, so keeping a run's frames allocates nothing while it
+    /// is driven (under 2 MB, held from run to run).</summary>
+    const int RoomAtStart = 6 * 60 * 60;
+
     public ReplayLibrary Library => library;
 
     /// <summary>True while a replay plays in the level (nothing is recorded, nothing re-seeded:
@@ -54,6 +59,7 @@ public sealed class LevelRunRecorder(ReplayLibrary library, bool autopilot) : Wo
         header[LevelRunHeader.Build] = LevelRunHeader.Fingerprint(planText);
         start.WriteTo(header);
         frames.Clear();
+        frames.Reserve(RoomAtStart);
         scene = sceneName;
     }
 

@@ -33,7 +33,7 @@ sealed class GameSession
     readonly QuitFlag quit;
     readonly int? frameLimit;
     readonly FrameTimes times = new();
-    readonly FrameTimes allocations = new();
+    readonly SteadyGarbage garbage = new();
     readonly List<(string Scene, double Milliseconds)> loads;
     double startupMs;
 
@@ -97,6 +97,7 @@ sealed class GameSession
         if (loadProgress is not null) world.Scenes.LoadProgress += loadProgress;
         world.Scenes.LoadImmediately(setup.FirstScene);
         var session = new GameSession(world, measurer, replay, quit, setup.Options.Frames, loads) { Seed = setup.Seed, StopWhenWatched = setup.WatchRun is not null && setup.Options.Headless };
+        world.Scenes.SceneLoaded += _ => session.garbage.SceneLoaded();
         if (setup.WatchRun is { } run && session.director.Watch(run)) session.director.BetweenFrames();
         return session;
     }
@@ -119,14 +120,20 @@ sealed class GameSession
         if (director.IsPlaying) replayControls.Collect(director.Controls, screen, Frame);
     }
 
-    /// <summary>Frames left out of the garbage figure: a scene's first frames fill caches.</summary>
-    const int GarbageWarmUpFrames = 60;
+    /// <summary>What a host with no picture needs instead of <see cref="Collect"/>: the UI laid
+    /// out for a screen of <paramref name="screen"/> pixels, which the next frame's pointer
+    /// events hit-test, as they would the layout of a drawn picture; no draw lists are filled.</summary>
+    public void LayOutUi(Vector2 screen)
+    {
+        ui.LayOut(World, screen);
+        if (director.IsPlaying) replayControls.LayOut(director.Controls, screen);
+    }
 
     /// <summary>Counts a finished frame that took <paramref name="milliseconds"/> of wall time and
     /// allocated <paramref name="bytes"/> on the game's thread.</summary>
     public void Timed(double milliseconds, long bytes)
     {
-        if (times.Count >= GarbageWarmUpFrames) allocations.Add(bytes);
+        garbage.Add(bytes);
         times.Add(milliseconds);
         if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
     }
@@ -145,7 +152,9 @@ sealed class GameSession
         {
             GlRenderer = glRenderer,
             Quality = World.GetSystem<PlayerSettingsStore>()?.Current.Quality,
-            SteadyFrameBytes = (long)allocations.Percentile(0.5),
+            SteadyFrameBytes = garbage.BytesPerFrame,
+            SteadyFrames = garbage.Frames,
+            AllocatingFrames = garbage.AllocatingFrames,
             UnsavedProblem = store.Changed ? $"{store.FilePath}: {store.SaveProblem ?? "not written"}"
                 : World.GetSystem<PlayerSettingsStore>() is { HasUnsavedChanges: true } settings ? $"{settings.FilePath}" : null,
         };

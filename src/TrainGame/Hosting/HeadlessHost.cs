@@ -9,7 +9,8 @@ using TrainGame.Reporting;
 namespace TrainGame.Hosting;
 
 /// <summary>Runs frames of 1/60 s (or the replay's) with no window and no sound, as fast as the
-/// machine goes. The frame description is still filled every frame, just not drawn.</summary>
+/// machine goes. Nothing is drawn, so no draw lists are filled; the UI is still laid out after
+/// every frame, so the pointer's presses land as they would on a window's picture.</summary>
 static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
@@ -29,7 +30,7 @@ static class HeadlessHost
             clock.Restart();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             session.Step(FrameSeconds);
-            session.Collect(Screen);
+            session.LayOutUi(Screen);
             session.Timed(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         }
         return session.Finish(drawCalls: 0, glRenderer: "");

@@ -1,6 +1,6 @@
 namespace TrainGame.Reporting;
 
-/// <summary>Collects a figure of every frame (its wall-clock milliseconds, its bytes allocated).</summary>
+/// <summary>Collects a figure of every frame (its wall-clock milliseconds).</summary>
 public sealed class FrameTimes
 {
     readonly List<double> samples = [];

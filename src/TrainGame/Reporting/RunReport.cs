@@ -30,8 +30,14 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
     /// before any windowed start).</summary>
     public QualitySettings? Quality { get; init; }
 
-    /// <summary>Median bytes a frame allocated on the game's thread, leaving out the first frames.</summary>
-    public long SteadyFrameBytes { get; init; }
+    /// <summary>Mean bytes a steady frame allocated on the game's thread (see <see cref="SteadyGarbage"/>).</summary>
+    public double SteadyFrameBytes { get; init; }
+
+    /// <summary>How many steady frames <see cref="SteadyFrameBytes"/> covers.</summary>
+    public int SteadyFrames { get; init; }
+
+    /// <summary>How many of the steady frames allocated anything at all.</summary>
+    public int AllocatingFrames { get; init; }
 
     /// <summary>Why the progress's last change could not be written before exit, or null when
     /// everything is on the disk. The program's exit code says it; the JSON does not.</summary>
@@ -70,7 +76,9 @@ public sealed record RunReport(string Scene, int Frames, ulong Seed, double Game
             w.WriteEndObject();
         }
         else w.WriteNullValue();
-        w.WriteNumber("steadyFrameBytes", SteadyFrameBytes);
+        w.WriteNumber("steadyFrameBytes", Math.Round(SteadyFrameBytes, 1));
+        w.WriteNumber("steadyFrames", SteadyFrames);
+        w.WriteNumber("allocatingFrames", AllocatingFrames);
         w.WriteStartArray("sceneLoads");
         foreach (var (scene, ms) in SceneLoads)
         {

@@ -66,20 +66,82 @@ public class UiCollectorTests
         Assert.True(Draw(ui)[0].Runs![0].Bold);
     }
 
-    [Fact]
-    public void An_outlined_label_is_drawn_over_four_copies_in_its_outline_colour_a_pixel_off_each_diagonal()
+    // One line when it fits (its trailing spaces dropped), at the width of its runs, measured
+    // 0.55 × size per character; at the edge or past it, the word by word layout decides.
+    [Theory]
+    [InlineData("120<size=12> Kmph </size>", 200, "120| Kmph", 66)]
+    [InlineData("02:30", 200, "02:30", 55)]
+    [InlineData("a  b   ", 200, "a  b", 44)]
+    [InlineData("abcd efgh", 99, "abcd efgh", 99)]
+    [InlineData("abcd efgh", 98, "abcd/efgh", 44)]
+    [InlineData("abcd<size=10> </size>", 200, "abcd", 44)]
+    public void A_label_on_one_line_shows_its_runs_without_the_spaces_at_its_end(string value, float boxWidth, string expected, float width)
     {
         var ui = new UiFixture();
-        var text = Label(ui, "LevelTitle", "<color=#FF0000>ab</color>cd", new Vector2(200, 100));
-        text.Outline = new Color(0, 0, 0, 0.5f);
-        var commands = Draw(ui);
-        Assert.Equal(5, commands.Count);
-        var line = commands[^1];
-        Assert.Equal(Color.White, line.Runs![1].Color);
-        var offsets = commands.Take(4).Select(c => c.Position - line.Position).ToHashSet();
-        Assert.Equal([new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)], offsets);
-        Assert.All(commands.Take(4), c => Assert.All(c.Runs!, r => Assert.Equal(new Color(0, 0, 0, 0.5f), r.Color)));
-        Assert.Equal(["ab", "cd"], commands[0].Runs!.Select(r => r.Text));
+        Label(ui, "Speed_text", value, new Vector2(boxWidth, 100));
+        var lines = Draw(ui);
+        Assert.Equal(expected, string.Join("/", lines.Select(l => string.Join("|", l.Runs!.Select(r => r.Text)))));
+        Assert.Equal(width, lines[0].Size.X, 3);
+    }
+
+    [Fact]
+    public void A_readout_whose_number_changes_keeps_its_line_and_the_text_that_stays()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "Speed_text", "120<size=12> Kmph </size>", new Vector2(200, 100));
+        var before = Assert.Single(Draw(ui)).Runs!;
+        string unit = before[1].Text;
+
+        text.Value = "121<size=12> Kmph </size>";
+        var after = Assert.Single(Draw(ui)).Runs!;
+        Assert.Same(before, after);
+        Assert.Equal(["121", " Kmph"], after.Select(r => r.Text));
+        Assert.Same(unit, after[1].Text);
+
+        text.Value = "99 km/h";
+        Assert.Equal(["99 km/h"], Assert.Single(Draw(ui)).Runs!.Select(r => r.Text));
+    }
+
+    [Fact]
+    public void A_backed_label_draws_its_plate_first_round_its_lines_and_none_while_empty_or_hidden()
+    {
+        var ui = new UiFixture();
+        var text = Label(ui, "KeyHint", "abcd\nab", new Vector2(200, 100));
+        text.Align = TextAlign.Left;
+        text.Backing = new TextBacking(new Color(0, 0, 0, 0.8f), new Vector2(4, 2), 5);
+        var commands = Draw(ui, new Vector2(2560, 1440));
+        Assert.Equal([UiDrawKind.Panel, UiDrawKind.Text, UiDrawKind.Text], commands.Select(c => c.Kind));
+        // Twice the reference size: the lines are 88×40 and 44×40 from the box's left edge.
+        var plate = commands[0];
+        Assert.Equal((commands[1].Position - new Vector2(8, 4), new Vector2(88 + 16, 80 + 8), 10f), (plate.Position, plate.Size, plate.CornerRadius));
+        Assert.Equal(new Color(0, 0, 0, 0.8f), plate.Color);
+
+        text.Value = "ab";
+        text.Align = TextAlign.Right;
+        var line = Draw(ui)[1];
+        Assert.Equal((line.Position - new Vector2(4, 2), line.Size + new Vector2(8, 4)), (Draw(ui)[0].Position, Draw(ui)[0].Size));
+
+        text.Value = "";
+        Assert.Empty(Draw(ui));
+        text.Value = "ab";
+        text.Enabled = false;
+        Assert.Empty(Draw(ui));
+    }
+
+    [Fact]
+    public void Bold_runs_are_measured_in_the_bold_face()
+    {
+        var collector = new UiCollector(new BoldIsWider());
+        var ui = new UiFixture();
+        var text = Label(ui, "Caption", "ab <b>cd</b>", new Vector2(200, 100));
+        var frame = new RenderFrame();
+        collector.Collect(ui.World, new Vector2(1280, 720), frame);
+        Assert.Equal(3 * 10 + 2 * 20, Assert.Single(frame.Ui).Size.X);
+    }
+
+    sealed class BoldIsWider : ITextMeasurer
+    {
+        public float Measure(string text, float size, bool bold) => text.Length * (bold ? size : size / 2);
     }
 
     [Fact]

@@ -93,46 +93,93 @@ public sealed class HudTests : IDisposable
         Assert.False(plate.ActiveSelf);
     }
 
-    /// <summary>The captions sit on their plate, under the sign and clear of the damage bar, at
-    /// every UI size and with the longest caption (miles), and read against the plate whatever
-    /// the sky behind it: contrast at least 4.5 : 1 over black and over white.</summary>
+    /// <summary>Every caption laid over the 3D view sits on a dark plate (the limit sign's own, or
+    /// one sized to the caption): its lines inside the plate, readable against it whatever the sky
+    /// behind (contrast at least 4.5 : 1 over black and over white), and no plate covers a control
+    /// or a banner, at every UI size, with the longest limit caption (miles) and everything that
+    /// can show at once shown: the limit sign, the cab's hint, the door button, the speed camera,
+    /// the frame rate, the stop guide and both speed banners.</summary>
     [Theory]
     [InlineData(0.75f, 1280, 720)]
     [InlineData(1f, 1280, 720)]
     [InlineData(1.25f, 1920, 1080)]
-    public void The_limit_captions_sit_readable_on_their_plate(float uiSize, int width, int height)
+    public void Every_caption_over_the_view_sits_readable_on_its_plate(float uiSize, int width, int height)
     {
-        Game.Settings.PlayerSettingsStore.Of(level.World).Change(s => s with { SpeedUnit = Game.Settings.SpeedUnit.Mph });
+        Game.Settings.PlayerSettingsStore.Of(level.World).Change(s => s with { SpeedUnit = Game.Settings.SpeedUnit.Mph, ShowFrameRate = true });
         UiScaleSetting.Of(level.World).Scale = uiSize;
+        level.Run(0.3f);
+        var train = Game.Driving.TrainManager.instance!;
+        var banners = new[] { train.OverSpeeding_TEXT!, train.slowText!, level.Built!.Hud.StopGuide.SceneObject.Transform.Find("Panel")!.SceneObject };
+        var shown = banners.Concat([Hud.GameUI!, Hud.s130!, Hud.GroupBtns!, train.l4Door_Btn!, level.World.FindAllNamed("CameraEffect")[0]]).ToArray();
+        foreach (var o in shown) o.SetActive(true);
+        // Frames for the captions to be written (the limit's, the frame rate's); the game hides
+        // the banners again as it goes, so they are shown once more for the picture.
+        level.Run(0.6f);
+        foreach (var o in shown) o.SetActive(true);
+        var screen = new System.Numerics.Vector2(width, height);
+        var layout = new UiLayout();
+        layout.Build(level.World, screen);
+        var commands = new List<UiDrawCommand>();
+        new UiCollector(new EstimatedTextMeasurer()).Collect(level.World, screen, commands);
+
+        var controls = Hud.GameUI!.Transform.Children.Select(c => c.SceneObject)
+            .Where(o => o.ActiveInHierarchy && (o.GetComponent<Button>() is not null || o.GetComponent<Scrollbar>() is not null));
+        var captions = new (string Path, string FirstLine)[]
+        {
+            ("LimitPlate/LimitCaption", "LIMIT = 81 MPH"), ("LimitPlate/ZoneHint", "keep under it"),
+            ("LevelTitle", "LEVEL 1"), ("Destination", "Bound for"), ("leftguide", "JUNCTIONS: HOLD A TURN"),
+            ("Scrollbar/Caption", "THROTTLE"), ("KeyHint", "W/S throttle"), ("GroupBtns/Label", "W / S move the lever"),
+            ("CameraEffect/Label", "SPEED CAMERA"), ("FPSHUD", ""),
+        };
+        foreach (var (path, firstLine) in captions)
+        {
+            var parts = path.Split('/', 2);
+            var holder = level.World.Find(parts[0])!;
+            var text = (parts.Length > 1 ? holder.Transform.Find(parts[1])!.SceneObject : holder).GetComponent<Text>()!;
+            Assert.StartsWith(firstLine, text.Value, StringComparison.Ordinal);
+            var lines = text.Value.Split('\n');
+            int first = commands.FindIndex(c => c.Kind == UiDrawKind.Text && c.Color == text.Color && string.Concat(c.Runs!.Select(r => r.Text)) == lines[0]);
+            Assert.True(first >= 0, $"{path} is drawn at {uiSize}");
+            var plate = commands[commands.FindLastIndex(first, c => c.Kind == UiDrawKind.Panel)];
+            Assert.Equal(Game.Content.Hud.UiKit.PlateColor, plate.Color);
+            var (plateMin, plateMax) = (plate.Position, plate.Position + plate.Size);
+            foreach (var line in commands.Skip(first).Take(lines.Length))
+            {
+                Assert.True(line.Position.X >= plateMin.X + 2 && line.Position.X + line.Size.X <= plateMax.X - 2, $"{path} fits across at {uiSize}");
+                Assert.True(line.Position.Y >= plateMin.Y && line.Position.Y + line.Size.Y <= plateMax.Y + 1, $"{path} fits down at {uiSize}");
+                foreach (var sky in new[] { Color.Black, Color.White })
+                {
+                    var behind = Over(plate.Color, sky);
+                    Assert.True(Contrast(Over(line.Color, behind), behind) >= 4.5f, $"{path} over {sky}");
+                }
+            }
+            foreach (var covered in controls.Concat(banners).Where(o => !text.Transform.IsChildOf(o.Transform)))
+            {
+                var node = layout.Find(covered)!.Value;
+                var (min, max) = (node.ScreenCentre - node.ScreenSize / 2, node.ScreenCentre + node.ScreenSize / 2);
+                Assert.False(plateMin.X < max.X && min.X < plateMax.X && plateMin.Y < max.Y && min.Y < plateMax.Y, $"{path}'s plate covers {covered.Name} at {uiSize}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_limit_sign_hangs_its_plate_from_its_bottom_clear_of_the_damage_bar()
+    {
         level.Run(0.3f);
         Hud.GameUI!.SetActive(true);
         Hud.s130!.SetActive(true);
         level.Run(0.1f);
-        var screen = new System.Numerics.Vector2(width, height);
-        var layout = new UiLayout();
-        layout.Build(level.World, screen);
-        var plate = layout.Find(level.World.Find("LimitPlate")!)!.Value;
-        var sign = layout.Find(Hud.s130)!.Value;
-        var damage = layout.Find(level.World.Find("DamagePanel")!)!.Value;
-        var (plateMin, plateMax) = (plate.ScreenCentre - plate.ScreenSize / 2, plate.ScreenCentre + plate.ScreenSize / 2);
-        Assert.InRange(plateMin.Y - (sign.ScreenCentre.Y + sign.ScreenSize.Y / 2), 0f, 6f);
-        Assert.True(plateMin.X > damage.ScreenCentre.X + damage.ScreenSize.X / 2, "clear of the damage bar");
-
-        var commands = new List<UiDrawCommand>();
-        new UiCollector(new EstimatedTextMeasurer()).Collect(level.World, screen, commands);
-        var lines = commands.Where(c => c.Kind == UiDrawKind.Text && c.Runs is { } runs
-            && (runs[0].Text.StartsWith("LIMIT", StringComparison.Ordinal) || runs[0].Text == "keep under it")).ToList();
-        Assert.Contains(lines, c => c.Runs![0].Text == "LIMIT = 81 MPH");
-        Assert.Equal(2, lines.Count);
-        foreach (var line in lines)
+        foreach (var uiSize in new[] { 0.75f, 1f })
         {
-            Assert.True(line.Position.X >= plateMin.X + 2 && line.Position.X + line.Size.X <= plateMax.X - 2, $"{line.Runs![0].Text} fits across at {uiSize}");
-            Assert.True(line.Position.Y >= plateMin.Y && line.Position.Y + line.Size.Y <= plateMax.Y + 1, $"{line.Runs![0].Text} fits down at {uiSize}");
-            foreach (var sky in new[] { Color.Black, Color.White })
-            {
-                var behind = Over(plate.Element.GetComponent<Image>()!.Color, sky);
-                Assert.True(Contrast(Over(line.Runs![0].Color, behind), behind) >= 4.5f, $"{line.Runs[0].Text} over {sky}");
-            }
+            UiScaleSetting.Of(level.World).Scale = uiSize;
+            var layout = new UiLayout();
+            layout.Build(level.World, new System.Numerics.Vector2(1280, 720));
+            var plate = layout.Find(level.World.Find("LimitPlate")!)!.Value;
+            var sign = layout.Find(Hud.s130)!.Value;
+            var damage = layout.Find(level.World.Find("DamagePanel")!)!.Value;
+            var plateMin = plate.ScreenCentre - plate.ScreenSize / 2;
+            Assert.InRange(plateMin.Y - (sign.ScreenCentre.Y + sign.ScreenSize.Y / 2), 0f, 6f);
+            Assert.True(plateMin.X > damage.ScreenCentre.X + damage.ScreenSize.X / 2, "clear of the damage bar");
         }
     }
 

@@ -17,10 +17,11 @@ public static class CameraEffectOverlay
         var red = Danger.WithAlpha(0.8f);
         foreach (var (anchor, size) in (ReadOnlySpan<(Vector2, Vector2)>)[(TopCentre, new(2000, 8)), (BottomCentre, new(2000, 8)), (Left, new(8, 2000)), (Right, new(8, 2000))])
             ui.Panel(effect, "Edge", anchor, Vector2.Zero, size, red, 0).RaycastTarget = false;
-        // Under the clock, clear of the level's title and the readouts on the left.
-        ui.Panel(effect, "Dot", TopCentre, new Vector2(-78, -122), new Vector2(18, 18), red, 9).RaycastTarget = false;
-        var caption = ui.Label(effect, "Label", "SPEED CAMERA", TopCentre, new Vector2(8, -122), new Vector2(150, 22), 16, red, TextAlign.Left, bold: true);
-        caption.Outline = new Color(0.05f, 0.07f, 0.1f, 0.75f);
+        // Under the distance readout and right of the stop guide, clear of both and of the
+        // signal panel's place above.
+        ui.Panel(effect, "Dot", TopCentre, new Vector2(196, -100), new Vector2(18, 18), red, 9).RaycastTarget = false;
+        // A lighter red than the frame's, which reads on the caption's dark plate.
+        OnPlate(ui.Label(effect, "Label", "SPEED CAMERA", TopCentre, new Vector2(282, -100), new Vector2(150, 22), 16, Prefabs.Paint.Hex("#FF8A80"), TextAlign.Left, bold: true));
         effect.SetActive(false);
         return effect;
     }

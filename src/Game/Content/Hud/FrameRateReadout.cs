@@ -27,7 +27,7 @@ public sealed class FrameRateReadout : Component
     public static FrameRateReadout Build(SceneObject canvas)
     {
         var ui = new UiKit(canvas.World);
-        var label = ui.Label(canvas, "FPSHUD", "", BottomRight, new Vector2(-96, 14), new Vector2(180, 22), 15, Muted, TextAlign.Right, bold: true);
+        var label = OnPlate(ui.Label(canvas, "FPSHUD", "", BottomRight, new Vector2(-96, 14), new Vector2(180, 22), 15, Muted, TextAlign.Right, bold: true));
         label.SceneObject.AddComponent<FPSHUD>()._fpsText = label;
         label.SceneObject.SetActive(false);
         var toggle = canvas.AddComponent<FrameRateReadout>();

@@ -40,7 +40,7 @@ public sealed partial class HudBuilder
             ui.Panel(handle.SceneObject, "Grip", Centre, new Vector2(0, y), new Vector2(34, 2), new Color(0, 0, 0, 0.45f), 1).RaycastTarget = false;
         var hint = ui.Label(bar, "Hint", "PUSH UP", TopCentre, new Vector2(0, -80), new Vector2(74, 18), 12, Accent, bold: true);
         hint.SceneObject.SetActive(false);
-        PromptText.On(ui.Label(bar, "Caption", "THROTTLE\n{ThrottleUp} / {ThrottleDown}", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true),
+        PromptText.On(OnPlate(ui.Label(bar, "Caption", "THROTTLE\n{ThrottleUp} / {ThrottleDown}", BottomCentre, new Vector2(0, -30), new Vector2(120, 40), 13, Muted, bold: true)),
             "THROTTLE\ntriggers");
         var scrollbar = bar.AddComponent<Scrollbar>();
         scrollbar.Direction = ScrollbarDirection.BottomToTop;
@@ -104,7 +104,8 @@ public sealed partial class HudBuilder
 
     void TurnGuides(SceneObject root)
     {
-        ui.Label(root, "leftguide", "JUNCTIONS: HOLD A TURN", BottomLeft, new Vector2(155, 162), new Vector2(260, 16), 12, Muted, bold: true);
+        // The arrow hangs from the caption's plate and points at the buttons.
+        OnPlate(ui.Label(root, "leftguide", "JUNCTIONS: HOLD A TURN", BottomLeft, new Vector2(155, 166), new Vector2(260, 16), 12, Muted, bold: true));
         ui.Icon(root, "rightguide", "arrow_down", BottomLeft, new Vector2(155, 150), new Vector2(14, 14), Muted);
     }
 
@@ -158,12 +159,12 @@ public sealed partial class HudBuilder
     void CabHints(SceneObject root)
     {
         var group = ui.Element(root, "GroupBtns", BottomCentre, new Vector2(0, 170), new Vector2(420, 26));
-        PromptText.On(ui.Caption(group, "Label", "{ThrottleUp} / {ThrottleDown} move the lever a notch", 15, Muted, bold: true));
+        PromptText.On(OnPlate(ui.Caption(group, "Label", "{ThrottleUp} / {ThrottleDown} move the lever a notch", 15, Muted, bold: true)));
         hud.GroupBtns = group;
     }
 
     void KeyHint(SceneObject root) =>
-        PromptText.On(ui.Label(root, "KeyHint", KeyHintTemplate, BottomCentre, new Vector2(0, 14), new Vector2(900, 18), 13, Muted),
+        PromptText.On(OnPlate(ui.Label(root, "KeyHint", KeyHintTemplate, BottomCentre, new Vector2(0, 14), new Vector2(900, 18), 13, Muted)),
             PadHintTemplate);
 
     const string KeyHintTemplate =

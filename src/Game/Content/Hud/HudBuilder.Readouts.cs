@@ -73,7 +73,7 @@ public sealed partial class HudBuilder
     /// and still fit on it, and it grows rightwards, clear of the damage bar.</summary>
     void LimitPlate(SceneObject root)
     {
-        var plate = ui.Panel(root, "LimitPlate", TopLeft, new Vector2(311, -94), new Vector2(128, 34), LimitPlateColor, 9);
+        var plate = ui.Panel(root, "LimitPlate", TopLeft, new Vector2(311, -94), new Vector2(128, 34), PlateColor, 9);
         plate.RaycastTarget = false;
         plate.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(0, 1);
         plate.SceneObject.AddComponent<KeepsWindowSize>();
@@ -84,17 +84,6 @@ public sealed partial class HudBuilder
         plate.SceneObject.SetActive(false);
         limitPlate = plate.SceneObject;
     }
-
-    static readonly Color LimitPlateColor = new(0.04f, 0.05f, 0.08f, 0.82f);
-
-    /// <summary>A caption laid straight over the view, outlined so a bright sky does not swallow it.</summary>
-    static Text Outlined(Text caption)
-    {
-        caption.Outline = CaptionOutline;
-        return caption;
-    }
-
-    static readonly Color CaptionOutline = new(0.05f, 0.07f, 0.1f, 0.75f);
 
     void ClockPanel(SceneObject root)
     {
@@ -153,11 +142,12 @@ public sealed partial class HudBuilder
         return lamp;
     }
 
+    // Its plate starts at the panels' left edge, under the damage bar.
     void LevelTitle(SceneObject root) =>
-        Outlined(ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(160, -138), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true));
+        OnPlate(ui.Label(root, "LevelTitle", texts.LevelTitle, TopLeft, new Vector2(168, -139), new Vector2(280, 18), 14, Muted, TextAlign.Left, bold: true));
 
     void DestinationBanner(SceneObject root) =>
-        Outlined(ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted));
+        OnPlate(ui.Label(root, "Destination", texts.Destination.Length > 0 ? $"Bound for {texts.Destination}" : "", TopCentre, new Vector2(0, -94), new Vector2(400, 18), 14, Muted));
 
     void CoinsCounter(SceneObject root)
     {

@@ -24,6 +24,24 @@ public sealed class UiKit(World world)
     public static readonly Color Cool = Prefabs.Paint.Hex("#3D8BFF");
     public static readonly Color Muted = new(1f, 1f, 1f, 0.7f);
 
+    /// <summary>The dark plate under a caption laid over the 3D view: dark enough that white and
+    /// muted text read on it over a bright sky, snow or sand as over a night sky.</summary>
+    public static readonly Color PlateColor = new(0.04f, 0.05f, 0.08f, 0.82f);
+
+    /// <summary>Puts <paramref name="caption"/> on a plate of <see cref="PlateColor"/> sized to its
+    /// lines, which shows only while the caption shows something. The caption keeps at least
+    /// <see cref="PlateFontFloor"/> px at a smaller UI size, so it still reads there.</summary>
+    public static Text OnPlate(Text caption)
+    {
+        caption.Backing = CaptionPlate;
+        caption.MinimumFontSize = MathF.Min(caption.FontSize, PlateFontFloor);
+        return caption;
+    }
+
+    const float PlateFontFloor = 11f;
+
+    static readonly TextBacking CaptionPlate = new(PlateColor, new Vector2(8, 3), 7);
+
     /// <summary>Anchors on the parent: corners, edges and centre.</summary>
     public static readonly Vector2 BottomLeft = new(0, 0), BottomCentre = new(0.5f, 0), BottomRight = new(1, 0),
         Left = new(0, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1, 0.5f),
