@@ -93,7 +93,7 @@ sealed class FrameCopy
 
         public void Dispose()
         {
-            foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu);
+            foreach (var gpu in uploaded.Values) MeshUpload.Unload(gpu);
             uploaded.Clear();
         }
     }

@@ -4,8 +4,9 @@ using TrainGame.Engine.Rendering;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Triangle geometry on the CPU in the layout raylib uploads: xyz positions, xyz normals, RGBA
-/// byte colours and 16-bit indices. Raylib's meshes index with 16 bits, so one buffer holds at
+/// Triangle geometry on the CPU in the layout <see cref="MeshUpload"/> sends to the driver: xyz
+/// positions, normals packed in four bytes (<see cref="PackedNormal"/>), RGBA byte colours and
+/// 16-bit indices. Raylib's meshes index with 16 bits, so one buffer holds at
 /// most <see cref="MaxVertices"/> vertices; callers start a new buffer when one is full.
 /// </summary>
 sealed class GeometryBuffer
@@ -13,7 +14,7 @@ sealed class GeometryBuffer
     public const int MaxVertices = ushort.MaxValue;
 
     public readonly List<float> Positions;
-    public readonly List<float> Normals;
+    public readonly List<PackedNormal> Normals;
     public readonly List<byte> Colors;
     public readonly List<ushort> Indices;
 
@@ -22,7 +23,7 @@ sealed class GeometryBuffer
     public GeometryBuffer(int vertices = 0, int indices = 0)
     {
         Positions = new List<float>(vertices * 3);
-        Normals = new List<float>(vertices * 3);
+        Normals = new List<PackedNormal>(vertices);
         Colors = new List<byte>(vertices * 4);
         Indices = new List<ushort>(indices);
     }
@@ -52,6 +53,7 @@ sealed class GeometryBuffer
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         bool mirrored = world.GetDeterminant() < 0;
+        bool turned = PackedNormal.ChangedBy(world);
         var min = BoundsMin;
         var max = BoundsMax;
         for (int i = 0; i < mesh.Positions.Length; i++)
@@ -59,8 +61,8 @@ sealed class GeometryBuffer
             var p = Vector3.Transform(mesh.Positions[i], world);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
-            AddVertex(p, SafeNormalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)),
-                mesh.Colors is null ? Color.White : mesh.Colors[i]);
+            AddVertex(p, turned ? PackedNormal.From(Vector3.TransformNormal(mesh.Normals[i].ToVector3(), normalMatrix)) : mesh.Normals[i],
+                mesh.Colors?[i] ?? VertexColor.White);
         }
         BoundsMin = min;
         BoundsMax = max;
@@ -80,6 +82,7 @@ sealed class GeometryBuffer
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         bool mirrored = world.GetDeterminant() < 0;
+        bool turned = PackedNormal.ChangedBy(world);
         var min = BoundsMin;
         var max = BoundsMax;
         for (int t = first; t < first + count; t++)
@@ -91,8 +94,8 @@ sealed class GeometryBuffer
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
                 Indices.Add((ushort)VertexCount);
-                AddVertex(p, SafeNormalize(Vector3.TransformNormal(mesh.Normals[source], normalMatrix)),
-                    mesh.Colors is null ? Color.White : mesh.Colors[source]);
+                AddVertex(p, turned ? PackedNormal.From(Vector3.TransformNormal(mesh.Normals[source].ToVector3(), normalMatrix)) : mesh.Normals[source],
+                    mesh.Colors?[source] ?? VertexColor.White);
             }
         }
         BoundsMin = min;
@@ -107,30 +110,23 @@ sealed class GeometryBuffer
         if (mesh.Positions.Length <= MaxVertices)
         {
             for (int i = 0; i < mesh.Positions.Length; i++)
-                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? Color.White);
+                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
             foreach (int i in mesh.Indices) buffer.Indices.Add((ushort)i);
         }
         else
         {
             foreach (int i in mesh.Indices)
-                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? Color.White);
+                buffer.AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.Colors?[i] ?? VertexColor.White);
         }
         buffer.BoundsMin = mesh.BoundsMin;
         buffer.BoundsMax = mesh.BoundsMax;
         return buffer;
     }
 
-    void AddVertex(Vector3 p, Vector3 n, Color c)
+    void AddVertex(Vector3 p, PackedNormal n, VertexColor c)
     {
         Positions.Add(p.X); Positions.Add(p.Y); Positions.Add(p.Z);
-        Normals.Add(n.X); Normals.Add(n.Y); Normals.Add(n.Z);
-        Colors.Add(ColorBytes.ToByte(c.R)); Colors.Add(ColorBytes.ToByte(c.G));
-        Colors.Add(ColorBytes.ToByte(c.B)); Colors.Add(ColorBytes.ToByte(c.A));
-    }
-
-    static Vector3 SafeNormalize(Vector3 v)
-    {
-        float len = v.Length();
-        return len > 1e-12f ? v / len : Vector3.UnitY;
+        Normals.Add(n);
+        Colors.Add(c.R); Colors.Add(c.G); Colors.Add(c.B); Colors.Add(c.A);
     }
 }

@@ -40,7 +40,7 @@ sealed class MeshCache : IDisposable
         }
         else if (entry.Version != mesh.Version)
         {
-            Raylib.UnloadMesh(entry.Gpu);
+            MeshUpload.Unload(entry.Gpu);
             entry.Gpu = MeshUpload.Upload(GeometryBuffer.FromLocal(mesh));
             entry.Version = mesh.Version;
         }
@@ -56,7 +56,7 @@ sealed class MeshCache : IDisposable
             if (frame - entry.LastUsedFrame > IdleFramesBeforeUnload) idle.Add(mesh);
         foreach (var mesh in idle)
         {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
+            MeshUpload.Unload(entries[mesh].Gpu);
             entries.Remove(mesh);
         }
         idle.Clear();
@@ -65,7 +65,7 @@ sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        foreach (var entry in entries.Values) MeshUpload.Unload(entry.Gpu);
         entries.Clear();
     }
 }

@@ -43,7 +43,7 @@ sealed class StaticBatches : IDisposable
 
     void Release()
     {
-        foreach (var b in batches) Raylib.UnloadMesh(b.Gpu);
+        foreach (var b in batches) MeshUpload.Unload(b.Gpu);
         batches.Clear();
     }
 

@@ -3,14 +3,14 @@ using System.Numerics;
 namespace TrainGame.Engine.Rendering;
 
 /// <summary>
-/// Triangle geometry in the object's local space: positions, normals, optional per-vertex
-/// colours, and indices in threes. Winding is clockwise seen from the outside with +x right,
+/// Triangle geometry in the object's local space: positions, normals (<see cref="PackedNormal"/>),
+/// optional per-vertex colours (<see cref="VertexColor"/>), and indices in threes. Winding is clockwise seen from the outside with +x right,
 /// +y up, +z forward. Meshes are data: the desktop backend uploads them, headless runs ignore
 /// them. Bump <see cref="Version"/> after changing the arrays in place.
 /// </summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors = null)
+    public Mesh(string name, Vector3[] positions, PackedNormal[] normals, int[] indices, VertexColor[]? colors = null)
     {
         if (normals.Length != positions.Length) throw new ArgumentException("one normal per position", nameof(normals));
         if (colors is not null && colors.Length != positions.Length) throw new ArgumentException("one colour per position", nameof(colors));
@@ -25,8 +25,8 @@ public sealed class Mesh
 
     public string Name { get; }
     public Vector3[] Positions { get; }
-    public Vector3[] Normals { get; }
-    public Color[]? Colors { get; }
+    public PackedNormal[] Normals { get; }
+    public VertexColor[]? Colors { get; }
     public int[] Indices { get; }
     public int Version { get; private set; }
 

@@ -12,11 +12,14 @@ public sealed class MeshBuilder
 {
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
-    readonly List<Color> colors = [];
+    readonly List<VertexColor> colors = [];
     readonly List<int> indices = [];
 
-    /// <summary>Colour given to the vertices added from now on.</summary>
-    public Color Color { get; set; } = Color.White;
+    Color color = Color.White;
+    VertexColor vertexColor = VertexColor.White;
+
+    /// <summary>Colour given to the vertices added from now on (kept as a <see cref="VertexColor"/>).</summary>
+    public Color Color { get => color; set { color = value; vertexColor = VertexColor.From(value); } }
 
     public int VertexCount => positions.Count;
 
@@ -24,7 +27,7 @@ public sealed class MeshBuilder
     {
         positions.Add(position);
         normals.Add(normal);
-        colors.Add(Color);
+        colors.Add(vertexColor);
         return positions.Count - 1;
     }
 
@@ -46,5 +49,10 @@ public sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
-    public Mesh Build(string name) => new(name, [.. positions], [.. normals], [.. indices], [.. colors]);
+    public Mesh Build(string name)
+    {
+        var packed = new PackedNormal[normals.Count];
+        for (int i = 0; i < packed.Length; i++) packed[i] = PackedNormal.From(normals[i]);
+        return new(name, [.. positions], packed, [.. indices], [.. colors]);
+    }
 }

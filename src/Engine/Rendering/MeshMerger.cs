@@ -39,8 +39,8 @@ public static class MeshMerger
     sealed class Chunk
     {
         readonly List<Vector3> positions = [];
-        readonly List<Vector3> normals = [];
-        readonly List<Color> colors = [];
+        readonly List<PackedNormal> normals = [];
+        readonly List<VertexColor> colors = [];
         readonly List<int> indices = [];
 
         public int VertexCount => positions.Count;
@@ -93,11 +93,9 @@ public static class MeshMerger
         {
             var mesh = placing.Part.Mesh;
             positions.Add(Vector3.Transform(mesh.Positions[i], placing.Part.World));
-            var n = Vector3.TransformNormal(mesh.Normals[i], placing.NormalMatrix);
-            normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : n);
-            var c = mesh.Colors?[i] ?? Color.White;
-            var tint = placing.Part.Tint;
-            colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+            var normal = mesh.Normals[i];
+            normals.Add(placing.TurnsNormals ? PackedNormal.From(Vector3.TransformNormal(normal.ToVector3(), placing.NormalMatrix)) : normal);
+            colors.Add((mesh.Colors?[i] ?? VertexColor.White).Tinted(placing.Part.Tint));
         }
 
         /// <summary>A mirroring matrix turns the winding inside out, so its triangles are reversed.</summary>
@@ -124,11 +122,13 @@ public static class MeshMerger
         public readonly MeshPart Part;
         public readonly Matrix4x4 NormalMatrix;
         public readonly bool Mirrors;
+        public readonly bool TurnsNormals;
 
         public Placing(MeshPart part)
         {
             Part = part;
             Mirrors = part.World.GetDeterminant() < 0;
+            TurnsNormals = PackedNormal.ChangedBy(part.World);
             // Normals follow the inverse transpose, so non-uniform scale keeps them perpendicular.
             NormalMatrix = Matrix4x4.Invert(part.World, out var inverse) ? Matrix4x4.Transpose(inverse) : part.World;
         }

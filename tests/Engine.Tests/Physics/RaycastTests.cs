@@ -55,7 +55,7 @@ public class RaycastTests
         Assert.Equal(9.5f, hit.Distance, 1e-3f);
 
         // One triangle of ground, wound clockwise seen from above: its outside faces up.
-        var ground = new Mesh("Ground", [new(-5, 0, -5), new(0, 0, 5), new(5, 0, -5)], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [0, 1, 2]);
+        var ground = new Mesh("Ground", [new(-5, 0, -5), new(0, 0, 5), new(5, 0, -5)], [PackedNormal.Up, PackedNormal.Up, PackedNormal.Up], [0, 1, 2]);
         scene.Object("Ground", new Vector3(0, -20, 0)).AddComponent<MeshCollider>().Mesh = ground;
         Assert.True(scene.Physics.Raycast(new Vector3(0, -10, 0), -Vector3.UnitY, 100f, out hit));
         Assert.Equal("Ground", hit.SceneObject.Name);

@@ -29,10 +29,10 @@ public class MeshFactoryTests
     {
         var plane = MeshFactory.Plane(10, 4, Color.Green, cellsX: 5, cellsZ: 2);
         MeshChecks.AssertWindingMatchesNormals(plane);
-        Assert.All(plane.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(plane.Normals, n => Assert.Equal(PackedNormal.Up, n));
         Assert.Equal(6 * 3, plane.Positions.Length);
         Assert.Equal(5 * 2 * 2, plane.TriangleCount);
-        Assert.All(plane.Colors!, c => Assert.Equal(Color.Green, c));
+        Assert.All(plane.Colors!, c => Assert.Equal(VertexColor.From(Color.Green), c));
         MeshChecks.AssertBounds(plane, new Vector3(-5, 0, -2), new Vector3(5, 0, 2));
     }
 
@@ -64,7 +64,7 @@ public class MeshFactoryTests
         }).ToArray();
         var road = MeshFactory.Sweep([new Vector2(-3, 0), new Vector2(3, 0)], path, closedProfile: false);
         MeshChecks.AssertWindingMatchesNormals(road);
-        Assert.All(road.Normals, n => Assert.True(n.Y > 0.999f));
+        Assert.All(road.Normals, n => Assert.True(n.ToVector3().Y > 0.999f));
         // Each cross-section is centred on its path point, keeps the road's width and lies square
         // to the path there; the last one, heading along +x, runs along z.
         for (int i = 0; i < path.Length; i++)

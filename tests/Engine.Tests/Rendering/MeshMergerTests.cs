@@ -18,7 +18,7 @@ public class MeshMergerTests
         MeshChecks.AssertBounds(mesh, new Vector3(-0.5f), new Vector3(10.5f, 0.5f, 0.5f));
         MeshChecks.AssertWindingMatchesNormals(mesh);
         MeshChecks.AssertNormalsPointOutward(VerticesFrom(mesh, 24), new Vector3(10, 0, 0));
-        Assert.All(mesh.Colors![24..], c => Assert.Equal(Color.Red, c));
+        Assert.All(mesh.Colors![24..], c => Assert.Equal(VertexColor.From(Color.Red), c));
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class TerrainRingsTests
                 int gj = (int)MathF.Round((mesh.Positions[k].Z - Hills.Origin.Y) / TerrainModel.Spacing);
                 if (Hills.PointTrackDistance(gi, gj) > 3f) continue;
                 beside++;
-                var plain = TerrainMesh.PointColour(Hills, gi, gj, colours, tone, trackside: false);
+                var plain = VertexColor.From(TerrainMesh.PointColour(Hills, gi, gj, colours, tone, trackside: false));
                 if (level == 0) Assert.NotEqual(plain, mesh.Colors![k]);
                 else Assert.Equal(plain, mesh.Colors![k]);
             }

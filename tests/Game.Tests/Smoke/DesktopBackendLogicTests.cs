@@ -18,7 +18,7 @@ public sealed class DesktopBackendLogicTests
             positions[i] = new Vector3(i % 3 == 1 ? 1 : 0, i % 3 == 2 ? 1 : 0, 0);
             indices[i] = i;
         }
-        return new Mesh("tri", positions, Enumerable.Repeat(-Vector3.UnitZ, positions.Length).ToArray(), indices);
+        return new Mesh("tri", positions, Enumerable.Repeat(PackedNormal.From(-Vector3.UnitZ), positions.Length).ToArray(), indices);
     }
 
     /// <summary>Every planned chunk filled into a buffer of its own, as a caller that keeps them would.</summary>
@@ -145,6 +145,21 @@ public sealed class DesktopBackendLogicTests
 
         Assert.Equal([0, 1, 2], normalFacing.Indices.Select(i => (int)i));
         Assert.Equal([0, 2, 1], mirrored.Indices.Select(i => (int)i));
+    }
+
+    [Theory]
+    [InlineData(90f, 3f, 0f, -1f, 0f, 0f)]
+    [InlineData(0f, 1f, 40f, 0f, 0f, -1f)]
+    [InlineData(180f, 1f, 40f, 0f, 0f, 1f)]
+    public void Merged_normals_are_packed_in_world_space(float turnDegrees, float scale, float shift, float x, float y, float z)
+    {
+        var world = Matrix4x4.CreateRotationY(turnDegrees * MathF.PI / 180f) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shift, 0, shift);
+        var whole = new GeometryBuffer();
+        whole.Append(Triangle(), world);
+        var byTriangles = new GeometryBuffer();
+        byTriangles.AppendTriangles(Triangle(), world, 0, 1);
+
+        Assert.All(whole.Normals.Concat(byTriangles.Normals), n => Assert.Equal(PackedNormal.From(new Vector3(x, y, z)), n));
     }
 
     [Theory]

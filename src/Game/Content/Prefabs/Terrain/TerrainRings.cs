@@ -85,8 +85,8 @@ public static class TerrainRings
             var p = built.Positions[border[k]];
             var outward = new Vector3(p.X - centre.X, 0, p.Z - centre.Z);
             // Leaning the normal outward makes the skirt face out of the tile, where a gap is seen from.
-            var normal = Vector3.Normalize(built.Normals[border[k]] * 2f + Vector3.Normalize(outward));
-            b.Color = built.Colors![border[k]];
+            var normal = Vector3.Normalize(built.Normals[border[k]].ToVector3() * 2f + Vector3.Normalize(outward));
+            b.Color = built.Colors![border[k]].ToColor();
             top[k] = b.AddVertex(p, normal);
             bottom[k] = b.AddVertex(p - new Vector3(0, skirt, 0), normal);
         }
