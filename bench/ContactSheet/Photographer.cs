@@ -17,12 +17,12 @@ sealed record Shot(string Label, Image Tile);
 /// painter) at the game's reference size, reads it back and scales it to a tile. Worlds are only
 /// drawn when a picture is taken; in between they run frames without drawing.
 /// </summary>
-sealed class Photographer(Log log, string? framesFolder) : IDisposable
+sealed class Photographer(Log log, string? framesFolder, RenderQuality quality) : IDisposable
 {
     public const int Width = 1280, Height = 720;
     public const int TileWidth = 384, TileHeight = 216;
 
-    readonly RaylibRenderer renderer = new(log);
+    readonly RaylibRenderer renderer = new(log) { Quality = quality };
     readonly RaylibUiPainter painter = new(log);
     World? world;
     SceneCollector? scene;

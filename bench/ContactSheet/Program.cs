@@ -3,6 +3,7 @@ using Raylib_cs;
 using TrainGame.Bench.ContactSheet;
 using TrainGame.Engine.Desktop.Windowing;
 using TrainGame.Engine.Diagnostics;
+using TrainGame.Hosting;
 
 // Renders every level at its start, half-way along its route (in the chase view and the low
 // three-quarter view) and at its end station, every menu scene and the garage's nine locomotives, into one labelled contact sheet PNG. Frames are a fixed 1/60 s, the random stream
@@ -10,19 +11,20 @@ using TrainGame.Engine.Diagnostics;
 // same sheet and two commits can be compared side by side.
 // Run under a screen: xvfb-run -a dotnet run -c Release --project bench/ContactSheet -- --out sheet.png
 // Options: --out FILE (default sheet.png), --levels 1,7,20 (default all twenty), --no-menus,
-// --frames DIR (each picture also saved there at full size).
+// --frames DIR (each picture also saved there at full size), --quality full|software (the settings
+// drawn at: full quality by default, or the preset a first start picks on a software renderer).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var options = SheetOptions.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine("usage: ContactSheet [--out FILE] [--levels N,N,...] [--no-menus] [--frames DIR]");
+    Console.Error.WriteLine("usage: ContactSheet [--out FILE] [--levels N,N,...] [--no-menus] [--frames DIR] [--quality full|software]");
     return 2;
 }
 
 var log = new Log { MinimumLevel = LogLevel.Error };
 log.AddSink(Log.ConsoleSink);
 using var window = DesktopWindow.Open(new WindowOptions(Photographer.Width, Photographer.Height, VSync: false), log);
-using var photographer = new Photographer(log, options.FramesFolder);
+using var photographer = new Photographer(log, options.FramesFolder, QualityApply.RenderQualityOf(options.Quality));
 var sheet = new Sheet();
 foreach (int level in options.Levels)
 {

@@ -1,10 +1,12 @@
+using TrainGame.Game.Settings;
 using TrainGame.Game.State;
 
 namespace TrainGame.Bench.ContactSheet;
 
 /// <summary>The sheet's command line: where to write it, which levels, whether the menus too,
-/// and a folder for each picture at full size.</summary>
-sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, string? FramesFolder)
+/// a folder for each picture at full size, and the quality settings the pictures are drawn at
+/// (full quality unless asked for the software preset a first start picks on a software renderer).</summary>
+sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, string? FramesFolder, QualitySettings Quality)
 {
     /// <summary>The options, or null when the command line is not understood.</summary>
     public static SheetOptions? Parse(string[] args)
@@ -13,6 +15,7 @@ sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, st
         IReadOnlyList<int> levels = [.. Enumerable.Range(1, SceneNames.LevelCount)];
         bool menus = true;
         string? frames = null;
+        var quality = QualitySettings.Full;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,6 +31,11 @@ sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, st
                 case "--frames" when i + 1 < args.Length:
                     frames = args[++i];
                     break;
+                case "--quality" when i + 1 < args.Length:
+                    string name = args[++i];
+                    if (name == "software") quality = QualitySettings.Software;
+                    else if (name != "full") return null;
+                    break;
                 case "--no-menus":
                     menus = false;
                     break;
@@ -35,6 +43,6 @@ sealed record SheetOptions(string Out, IReadOnlyList<int> Levels, bool Menus, st
                     return null;
             }
         }
-        return new SheetOptions(output, levels, menus, frames);
+        return new SheetOptions(output, levels, menus, frames, quality);
     }
 }

@@ -7,15 +7,17 @@ using EMaterial = TrainGame.Engine.Rendering.Material;
 namespace TrainGame.Engine.Desktop.Rendering;
 
 /// <summary>
-/// The scene shader, its uniforms and the one raylib material every mesh is drawn with. When the
-/// shader does not compile, raylib's default shader stands in (flat colours, no lights or fog)
-/// and the reason is logged once.
+/// The scene shader, its uniforms and the one raylib material every mesh is drawn with. Each
+/// draw gets the variant that computes only what reaches it (<see cref="LitFeatures"/>): the lamp
+/// loop only where a lamp reaches, the shadow lookup only in frames with a shadow map, fog only
+/// with fog on. Every variant is compiled when the renderer starts. When the shader does not
+/// compile, raylib's default shader stands in (flat colours, no lights or fog) and the reason is
+/// logged once.
 /// </summary>
 sealed class LitShader : IDisposable
 {
-    readonly Raylib_cs.Material material;
-    readonly int viewPos, ambient, sunDirection, sunColor, pointCount, pointPosition, pointColor, pointRange, pointDirection, pointCone;
-    readonly int fogColor, fogStart, fogDensity, hazeColor, haze, shadowMatrix, shadowStrength;
+    Raylib_cs.Material material;
+    readonly LitProgram?[] programs = new LitProgram?[(int)LitFeatures.All + 1];
     readonly Vector3[] pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
     readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
@@ -26,71 +28,62 @@ sealed class LitShader : IDisposable
     static readonly Vector2 AllRound = new(-2f, -1f);
 
     readonly List<PointLightData> lights = new(LitShaderSource.MaxPointLights);
-    int uploadedMask = -1;
 
-    public unsafe LitShader(Log log)
+    // The frame's values, uploaded to each variant the first time it draws after they change.
+    Vector3 viewPosition, ambientLight, sunDirection, sunLight, fogColour, hazeColour;
+    float fogStart, fogDensity, shadowStrength;
+    Vector2 hazeRange;
+    bool fogOn;
+    Matrix4x4 shadowMatrix;
+    int stamp, lampMask;
+
+    public LitShader(Log log)
     {
         material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsLit = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
-        if (!IsLit)
+        var full = LitProgram.Compile(LitFeatures.All);
+        IsLit = full is not null;
+        if (full is null)
         {
             log.Warning("scene shader did not compile; drawing without lights and fog");
             return;
         }
-        Shader = shader;
-        shader.Locs[(int)ShaderLocationIndex.ColorSpecular] = Raylib.GetShaderLocation(shader, "emission");
-        material.Shader = shader;
-        viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        ambient = Raylib.GetShaderLocation(shader, "ambient");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        pointCount = Raylib.GetShaderLocation(shader, "pointCount");
-        pointPosition = Raylib.GetShaderLocation(shader, "pointPosition");
-        pointColor = Raylib.GetShaderLocation(shader, "pointColor");
-        pointRange = Raylib.GetShaderLocation(shader, "pointRange");
-        pointDirection = Raylib.GetShaderLocation(shader, "pointDirection");
-        pointCone = Raylib.GetShaderLocation(shader, "pointCone");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogStart = Raylib.GetShaderLocation(shader, "fogStart");
-        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
-        hazeColor = Raylib.GetShaderLocation(shader, "hazeColor");
-        haze = Raylib.GetShaderLocation(shader, "haze");
-        shadowMatrix = Raylib.GetShaderLocation(shader, "shadowMatrix");
-        shadowStrength = Raylib.GetShaderLocation(shader, "shadowStrength");
-        // The shadow map rides in the occlusion slot, which raylib binds with each draw.
-        shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(shader, "shadowMap");
+        programs[(int)LitFeatures.All] = full;
+        for (var features = LitFeatures.None; features < LitFeatures.All; features++)
+        {
+            programs[(int)features] = LitProgram.Compile(features);
+            // The full variant draws every case the same, only at a higher cost.
+            if (programs[(int)features] is null) log.Warning($"scene shader variant {features} did not compile; the full one stands in");
+        }
+        material.Shader = full.Shader;
     }
 
     /// <summary>False when the fallback shader is in use.</summary>
     public bool IsLit { get; }
 
-    public Shader Shader { get; }
-
     public Raylib_cs.Material Material => material;
 
-    /// <summary>Sets the per-frame uniforms (camera, ambient, sun, fog, haze) and keeps the frame's
-    /// point lights for <see cref="UseLightsNear"/>.</summary>
+    /// <summary>Keeps the per-frame values (camera, ambient, sun, fog, haze) and the frame's
+    /// point lights for <see cref="UseLightsNear"/>, and makes the variant that every lamp
+    /// reaches current.</summary>
     public void SetFrame(RenderFrame frame, in ViewSetup view, in DistanceHaze distanceHaze)
     {
         if (!IsLit) return;
-        var s = Shader;
-        Raylib.SetShaderValue(s, viewPos, view.Position, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambient, Rgb(frame.Ambient, 1f), ShaderUniformDataType.Vec3);
+        stamp++;
+        viewPosition = view.Position;
+        ambientLight = Rgb(frame.Ambient, 1f);
         var sun = frame.Sun;
-        var dir = sun.Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
-        Raylib.SetShaderValue(s, sunDirection, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, sunColor, sun.Enabled ? Rgb(sun.Color, sun.Intensity) : Vector3.Zero, ShaderUniformDataType.Vec3);
+        sunDirection = sun.Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
+        sunLight = sun.Enabled ? Rgb(sun.Color, sun.Intensity) : Vector3.Zero;
         lights.Clear();
         for (int i = 0; i < frame.PointLights.Count && i < LitShaderSource.MaxPointLights; i++) lights.Add(frame.PointLights[i]);
-        uploadedMask = -1;
-        UseLightsNear(Vector3.Zero, float.PositiveInfinity);
         var fog = frame.Fog;
-        Raylib.SetShaderValue(s, fogColor, new Vector4(fog.Color.R, fog.Color.G, fog.Color.B, fog.Enabled ? 1 : 0), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, fogStart, fog.Start, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, fogDensity, Math.Max(fog.Density, 0f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, hazeColor, Rgb(distanceHaze.Color, 1f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, haze, new Vector2(distanceHaze.Start, distanceHaze.End), ShaderUniformDataType.Vec2);
+        fogOn = fog.Enabled && fog.Density > 0;
+        fogColour = Rgb(fog.Color, 1f);
+        fogStart = fog.Start;
+        fogDensity = fogOn ? fog.Density : 0f;
+        hazeColour = Rgb(distanceHaze.Color, 1f);
+        hazeRange = new Vector2(distanceHaze.Start, distanceHaze.End);
+        UseLightsNear(Vector3.Zero, float.PositiveInfinity);
     }
 
     /// <summary>Lets the sun's light be shadowed through <paramref name="map"/> for this frame, by
@@ -99,14 +92,17 @@ sealed class LitShader : IDisposable
     {
         if (!IsLit) return;
         bool on = map is { Available: true } && strength > 0;
+        stamp++;
         material.Maps[(int)MaterialMapIndex.Occlusion].Texture = on ? map!.Texture : default;
-        Raylib.SetShaderValue(Shader, shadowStrength, on ? strength : 0f, ShaderUniformDataType.Float);
-        if (on) Raylib.SetShaderValueMatrix(Shader, shadowMatrix, Matrix4x4.Transpose(map!.WorldToMap));
+        shadowStrength = on ? strength : 0f;
+        if (on) shadowMatrix = Matrix4x4.Transpose(map!.WorldToMap);
+        Select(lampMask);
     }
 
     /// <summary>Hands the shader only the frame's point and spot lights that can reach a draw
     /// bounded by the sphere at <paramref name="center"/>: a lamp out of range (or a beam facing
-    /// away) then costs that draw nothing per pixel. Uploads only when the set changes.</summary>
+    /// away) then costs that draw nothing per pixel, and a draw no lamp reaches is drawn by a
+    /// variant without the lamp loop. Uploads only when the set changes.</summary>
     public void UseLightsNear(Vector3 center, float radius)
     {
         if (!IsLit) return;
@@ -119,8 +115,48 @@ sealed class LitShader : IDisposable
             if (!light.Cone.MayReach(light.Position, center, radius)) continue;
             mask |= 1 << i;
         }
-        if (mask == uploadedMask) return;
-        uploadedMask = mask;
+        Select(mask);
+    }
+
+    /// <summary>Makes current the variant for the lamps in <paramref name="mask"/> and the frame's
+    /// shadows and fog, bringing its uniforms up to date.</summary>
+    void Select(int mask)
+    {
+        lampMask = mask;
+        var features = (mask != 0 ? LitFeatures.Lamps : 0) | (shadowStrength > 0 ? LitFeatures.Shadows : 0) | (fogOn ? LitFeatures.Fog : 0);
+        var program = programs[(int)features] ?? programs[(int)LitFeatures.All]!;
+        if (program.UploadedFrame != stamp) UploadFrame(program);
+        if (program.Features.HasFlag(LitFeatures.Lamps) && program.UploadedLamps != mask) UploadLamps(program, mask);
+        material.Shader = program.Shader;
+    }
+
+    void UploadFrame(LitProgram p)
+    {
+        var s = p.Shader;
+        Raylib.SetShaderValue(s, p.ViewPos, viewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.Ambient, ambientLight, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.SunDirection, sunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.SunColor, sunLight, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.HazeColor, hazeColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.Haze, hazeRange, ShaderUniformDataType.Vec2);
+        if (p.Features.HasFlag(LitFeatures.Fog))
+        {
+            Raylib.SetShaderValue(s, p.FogColor, fogColour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, p.FogStart, fogStart, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s, p.FogDensity, fogDensity, ShaderUniformDataType.Float);
+        }
+        if (p.Features.HasFlag(LitFeatures.Shadows))
+        {
+            Raylib.SetShaderValue(s, p.ShadowStrength, shadowStrength, ShaderUniformDataType.Float);
+            if (shadowStrength > 0) Raylib.SetShaderValueMatrix(s, p.ShadowMatrix, shadowMatrix);
+        }
+        p.UploadedFrame = stamp;
+        p.UploadedLamps = -1;
+    }
+
+    void UploadLamps(LitProgram p, int mask)
+    {
+        p.UploadedLamps = mask;
         int count = 0;
         for (int i = 0; i < lights.Count; i++)
         {
@@ -133,14 +169,14 @@ sealed class LitShader : IDisposable
             pointCones[count] = light.Cone.IsSpot ? new Vector2(light.Cone.CosOuter, MathF.Max(light.Cone.CosInner, light.Cone.CosOuter + 1e-4f)) : AllRound;
             count++;
         }
-        var s = Shader;
-        Raylib.SetShaderValue(s, pointCount, count, ShaderUniformDataType.Int);
+        var s = p.Shader;
+        Raylib.SetShaderValue(s, p.PointCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
-        Raylib.SetShaderValueV(s, pointPosition, pointPositions, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(s, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(s, pointRange, pointRanges, ShaderUniformDataType.Float, count);
-        Raylib.SetShaderValueV(s, pointDirection, pointDirections, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(s, pointCone, pointCones, ShaderUniformDataType.Vec2, count);
+        Raylib.SetShaderValueV(s, p.PointPosition, pointPositions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(s, p.PointColor, pointColors, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(s, p.PointRange, pointRanges, ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValueV(s, p.PointDirection, pointDirections, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(s, p.PointCone, pointCones, ShaderUniformDataType.Vec2, count);
     }
 
     /// <summary>Puts a material's colour and emission into the raylib material for the next draw;
@@ -155,10 +191,12 @@ sealed class LitShader : IDisposable
 
     static Vector3 Rgb(TrainGame.Engine.Rendering.Color c, float k) => new(c.R * k, c.G * k, c.B * k);
 
-    /// <summary>Frees the material's maps and the shader (raylib's default one stays).</summary>
+    /// <summary>Frees the material's maps and every variant (raylib's default shader stays).</summary>
     public unsafe void Dispose()
     {
         material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default; // the shadow map's own
+        foreach (var program in programs) program?.Unload();
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);
     }
 }

@@ -7,6 +7,9 @@ namespace TrainGame.Engine.Desktop.Rendering;
 /// emission, vertex colour × material colour, and exponential fog beyond a start distance.
 /// Everything is computed in our world space. The material's emission arrives in raylib's
 /// specular colour slot; its alpha marks an unlit material (no lights, no fog).
+/// The lamps, the shadow map and the fog are compiled in only for the variants that use them
+/// (<see cref="LitFeatures"/>): a software renderer pays for such code per pixel even where a
+/// uniform turns it off (the lamp loop with no lamp, the shadow lookup with no map).
 /// </summary>
 static class LitShaderSource
 {
@@ -32,8 +35,16 @@ static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>The fragment shader with <paramref name="features"/> compiled in.</summary>
+    public static string Fragment(LitFeatures features)
+    {
+        string defines = (features.HasFlag(LitFeatures.Lamps) ? "#define LAMPS\n" : "")
+            + (features.HasFlag(LitFeatures.Shadows) ? "#define SHADOWS\n" : "")
+            + (features.HasFlag(LitFeatures.Fog) ? "#define FOG\n" : "");
+        return "#version 330\n" + defines + FragmentBody;
+    }
+
+    const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -43,27 +54,35 @@ static class LitShaderSource
         uniform vec3 ambient;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
+        #ifdef LAMPS
         uniform int pointCount;
         uniform vec3 pointPosition[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
         uniform vec3 pointDirection[8];
         uniform vec2 pointCone[8];
-        uniform vec4 fogColor;
+        #endif
+        #ifdef FOG
+        uniform vec3 fogColor;
         uniform float fogStart;
         uniform float fogDensity;
+        #endif
         uniform vec3 hazeColor;
         uniform vec2 haze;
+        #ifdef SHADOWS
         uniform sampler2D shadowMap;
         uniform mat4 shadowMatrix;
         uniform float shadowStrength;
+        #endif
         out vec4 finalColor;
 
         // How much of the sun reaches this point: 1 in the open, down to 1 - shadowStrength
         // under a caster; nine taps a texel apart soften the edge.
         float sunlight(vec3 n)
         {
-            if (shadowStrength <= 0.0) return 1.0;
+        #ifndef SHADOWS
+            return 1.0;
+        #else
             vec4 p = shadowMatrix * vec4(fragPosition + n * 0.25, 1.0);
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
@@ -74,6 +93,7 @@ static class LitShaderSource
                 lit += p.z - 0.0015 <= texture(shadowMap, p.xy + offset).r ? 1.0 : 0.0;
             }
             return 1.0 - shadowStrength * (1.0 - lit / 9.0);
+        #endif
         }
 
         void main()
@@ -83,6 +103,7 @@ static class LitShaderSource
             vec3 n = normalize(fragNormal);
             vec3 light = ambient * (0.85 + 0.15 * n.y);
             light += sunColor * (max(dot(n, -sunDirection), 0.0) * sunlight(n));
+        #ifdef LAMPS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i] - fragPosition;
@@ -92,15 +113,29 @@ static class LitShaderSource
                 float beam = smoothstep(pointCone[i].x, pointCone[i].y, dot(-l, pointDirection[i]));
                 light += pointColor[i] * (fade * fade * beam) * max(dot(n, l), 0.0);
             }
+        #endif
             vec3 color = base.rgb * light + emission.rgb;
             float distance = length(fragPosition - viewPos);
-            if (fogColor.a > 0.5)
-            {
-                float beyond = max(distance - fogStart, 0.0);
-                color = mix(color, fogColor.rgb, 1.0 - exp(-fogDensity * beyond));
-            }
+        #ifdef FOG
+            color = mix(color, fogColor, 1.0 - exp(-fogDensity * max(distance - fogStart, 0.0)));
+        #endif
             if (haze.y > 0.0) color = mix(color, hazeColor, smoothstep(haze.x, haze.y, distance));
             finalColor = vec4(color, base.a);
         }
         """;
+}
+
+/// <summary>What a variant of the scene shader computes besides the sun, ambient light, emission
+/// and the distance haze.</summary>
+[Flags]
+enum LitFeatures
+{
+    None = 0,
+    /// <summary>Point and spot lights: for draws that a lamp reaches.</summary>
+    Lamps = 1,
+    /// <summary>The sun's shadow map: for frames that draw one.</summary>
+    Shadows = 2,
+    /// <summary>The level's fog: for frames with fog on.</summary>
+    Fog = 4,
+    All = Lamps | Shadows | Fog,
 }

@@ -10,7 +10,10 @@ namespace TrainGame.Engine.Desktop.Rendering;
 /// view ray and blends horizon into zenith by the ray's height, so the horizon stays level
 /// whatever the camera's pitch and roll; over it the sun or moon disc with its glow, clouds and
 /// stars. Exposure scales the brightness. Drawn after the opaque scene with the depth test on, it
-/// fills only the pixels left. Without the shader a plain vertical gradient stands in first.
+/// fills only the pixels left. Stars, the disc and clouds are compiled in only for the variants
+/// of the shader that show them (<see cref="SkyFeatures"/>), since a software renderer pays per
+/// pixel for code that a uniform turns off. Without the shader a plain vertical gradient stands
+/// in first.
 /// </summary>
 sealed class SkyPainter : IDisposable
 {
@@ -24,8 +27,7 @@ sealed class SkyPainter : IDisposable
 
     // Clouds are value noise on a plane above the viewer, seen along the pixel's ray; stars are
     // hashed cells of the ray's direction; the disc and its glow follow the sun's direction.
-    const string Fragment = """
-        #version 330
+    const string FragmentBody = """
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 camRight;
@@ -57,18 +59,18 @@ sealed class SkyPainter : IDisposable
                 : horizon * (1.0 - 0.25 * pow(-height, 0.7));
             if (height > 0.0)
             {
-                if (stars > 0.0)
+            #ifdef STARS
                 {
                     vec2 cell = floor(vec2(atan(ray.z, ray.x), asin(height)) * 180.0);
                     float star = step(0.996, hash(cell)) * smoothstep(0.05, 0.3, height);
                     color += vec3(star * stars * (0.6 + 0.4 * hash(cell + 7.0)));
                 }
+            #endif
                 float toSun = dot(ray, sunDir);
-                if (disc.a > 0.0)
-                {
-                    color += disc.rgb * disc.a * (smoothstep(0.9994, 0.9997, toSun) + 0.35 * pow(max(toSun, 0.0), 24.0));
-                }
-                if (cloudCover > 0.0)
+            #ifdef DISC
+                color += disc.rgb * disc.a * (smoothstep(0.9994, 0.9997, toSun) + 0.35 * pow(max(toSun, 0.0), 24.0));
+            #endif
+            #ifdef CLOUDS
                 {
                     vec2 uv = ray.xz / (height + 0.12) * 1.4;
                     float n = noise(uv) * 0.55 + noise(uv * 2.3 + 4.1) * 0.3 + noise(uv * 5.1 + 9.7) * 0.15;
@@ -76,33 +78,51 @@ sealed class SkyPainter : IDisposable
                     vec3 lit = cloudColor * (0.85 + 0.25 * max(toSun, 0.0));
                     color = mix(color, lit, cloud * 0.85);
                 }
+            #endif
             }
             finalColor = vec4(color, 1.0);
         }
         """;
 
-    readonly Shader shader;
+    /// <summary>The fragment shader with <paramref name="features"/> compiled in.</summary>
+    static string Fragment(SkyFeatures features) => "#version 330\n"
+        + (features.HasFlag(SkyFeatures.Stars) ? "#define STARS\n" : "")
+        + (features.HasFlag(SkyFeatures.Disc) ? "#define DISC\n" : "")
+        + (features.HasFlag(SkyFeatures.Clouds) ? "#define CLOUDS\n" : "")
+        + FragmentBody;
+
+    /// <summary>One compiled variant and where its uniforms live.</summary>
+    sealed class Program(Shader shader)
+    {
+        public readonly Shader Shader = shader;
+        public readonly int Zenith = Raylib.GetShaderLocation(shader, "zenith"), Horizon = Raylib.GetShaderLocation(shader, "horizon"),
+            CamRight = Raylib.GetShaderLocation(shader, "camRight"), CamUp = Raylib.GetShaderLocation(shader, "camUp"),
+            CamForward = Raylib.GetShaderLocation(shader, "camForward"), ScreenSize = Raylib.GetShaderLocation(shader, "screenSize"),
+            TanHalfFov = Raylib.GetShaderLocation(shader, "tanHalfFov"), Aspect = Raylib.GetShaderLocation(shader, "aspect"),
+            SunDir = Raylib.GetShaderLocation(shader, "sunDir"), Disc = Raylib.GetShaderLocation(shader, "disc"),
+            CloudCover = Raylib.GetShaderLocation(shader, "cloudCover"), CloudColor = Raylib.GetShaderLocation(shader, "cloudColor"),
+            Stars = Raylib.GetShaderLocation(shader, "stars");
+
+        public static Program? Compile(SkyFeatures features)
+        {
+            var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment(features));
+            if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) return new Program(shader);
+            Raylib.UnloadShader(shader);
+            return null;
+        }
+    }
+
+    /// <summary>Each variant, indexed by its features; the full one draws every sky, so it stands
+    /// in for any other the driver refuses.</summary>
+    readonly Program?[] programs = new Program?[(int)SkyFeatures.All + 1];
     readonly bool valid;
-    readonly int zenith, horizon, camRight, camUp, camForward, screenSize, tanHalfFov, aspect, sunDir, disc, cloudCover, cloudColor, stars;
 
     public SkyPainter()
     {
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        valid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        programs[(int)SkyFeatures.All] = Program.Compile(SkyFeatures.All);
+        valid = programs[(int)SkyFeatures.All] is not null;
         if (!valid) return;
-        zenith = Raylib.GetShaderLocation(shader, "zenith");
-        horizon = Raylib.GetShaderLocation(shader, "horizon");
-        camRight = Raylib.GetShaderLocation(shader, "camRight");
-        camUp = Raylib.GetShaderLocation(shader, "camUp");
-        camForward = Raylib.GetShaderLocation(shader, "camForward");
-        screenSize = Raylib.GetShaderLocation(shader, "screenSize");
-        tanHalfFov = Raylib.GetShaderLocation(shader, "tanHalfFov");
-        aspect = Raylib.GetShaderLocation(shader, "aspect");
-        sunDir = Raylib.GetShaderLocation(shader, "sunDir");
-        disc = Raylib.GetShaderLocation(shader, "disc");
-        cloudCover = Raylib.GetShaderLocation(shader, "cloudCover");
-        cloudColor = Raylib.GetShaderLocation(shader, "cloudColor");
-        stars = Raylib.GetShaderLocation(shader, "stars");
+        for (var features = SkyFeatures.None; features < SkyFeatures.All; features++) programs[(int)features] = Program.Compile(features);
     }
 
     /// <summary>True when the sky can be drawn behind the finished opaque scene; otherwise
@@ -124,20 +144,24 @@ sealed class SkyPainter : IDisposable
         float exposure = Math.Max(sky.Exposure, 0f);
         var top = sky.Zenith * exposure;
         var bottom = sky.Horizon * exposure;
-        Raylib.SetShaderValue(shader, zenith, Rgb(top), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, horizon, Rgb(bottom), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, camRight, view.Right, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, camUp, view.Up, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, camForward, view.Forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, screenSize, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, tanHalfFov, view.TanHalfFov, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, aspect, view.Aspect, ShaderUniformDataType.Float);
+        float starLight = Math.Clamp(detail.Stars, 0f, 1f), cover = Math.Clamp(detail.CloudCover, 0f, 1f);
+        var features = (starLight > 0 ? SkyFeatures.Stars : 0) | (detail.Disc.A > 0 ? SkyFeatures.Disc : 0) | (cover > 0 ? SkyFeatures.Clouds : 0);
+        var p = programs[(int)features] ?? programs[(int)SkyFeatures.All]!;
+        var shader = p.Shader;
+        Raylib.SetShaderValue(shader, p.Zenith, Rgb(top), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.Horizon, Rgb(bottom), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.CamRight, view.Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.CamUp, view.Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.CamForward, view.Forward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.ScreenSize, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, p.TanHalfFov, view.TanHalfFov, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, p.Aspect, view.Aspect, ShaderUniformDataType.Float);
         var toSun = detail.SunDirection.LengthSquared() > 0 ? Vector3.Normalize(detail.SunDirection) : Vector3.UnitY;
-        Raylib.SetShaderValue(shader, sunDir, toSun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, disc, new Vector4(detail.Disc.R, detail.Disc.G, detail.Disc.B, detail.Disc.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, cloudCover, Math.Clamp(detail.CloudCover, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, cloudColor, Rgb(detail.CloudColor * exposure), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, stars, Math.Clamp(detail.Stars, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, p.SunDir, toSun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.Disc, new Vector4(detail.Disc.R, detail.Disc.G, detail.Disc.B, detail.Disc.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, p.CloudCover, cover, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, p.CloudColor, Rgb(detail.CloudColor * exposure), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, p.Stars, starLight, ShaderUniformDataType.Float);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -160,6 +184,19 @@ sealed class SkyPainter : IDisposable
 
     public void Dispose()
     {
-        if (valid) Raylib.UnloadShader(shader);
+        foreach (var program in programs)
+            if (program is not null) Raylib.UnloadShader(program.Shader);
     }
+}
+
+/// <summary>What a variant of the sky's shader draws over its gradient.</summary>
+[Flags]
+enum SkyFeatures
+{
+    None = 0,
+    Stars = 1,
+    /// <summary>The sun or moon disc and its glow.</summary>
+    Disc = 2,
+    Clouds = 4,
+    All = Stars | Disc | Clouds,
 }

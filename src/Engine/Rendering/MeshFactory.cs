@@ -10,12 +10,21 @@ namespace TrainGame.Engine.Rendering;
 public static partial class MeshFactory
 {
     /// <summary>A box of <paramref name="size"/> (x, y, z) in scene units.</summary>
-    public static Mesh Box(Vector3 size, Color? color = null)
+    public static Mesh Box(Vector3 size, Color? color = null) => Box(size, BoxFaces.All, color);
+
+    /// <summary>A box of <paramref name="size"/> with only the sides in <paramref name="faces"/>:
+    /// for parts whose other sides are always hidden (a post's foot in the ground, a bar's ends
+    /// inside the posts it joins), so no triangle is spent where none can be seen.</summary>
+    public static Mesh Box(Vector3 size, BoxFaces faces, Color? color = null)
     {
         var b = new MeshBuilder { Color = color ?? Color.White };
         var h = size / 2;
-        foreach (var n in (ReadOnlySpan<Vector3>)[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+        ReadOnlySpan<BoxFaces> sides = [BoxFaces.PositiveX, BoxFaces.NegativeX, BoxFaces.Top, BoxFaces.Bottom, BoxFaces.PositiveZ, BoxFaces.NegativeZ];
+        ReadOnlySpan<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        for (int side = 0; side < sides.Length; side++)
         {
+            if (!faces.HasFlag(sides[side])) continue;
+            var n = normals[side];
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
             var c = n * h;

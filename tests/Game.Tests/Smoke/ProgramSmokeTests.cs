@@ -18,6 +18,8 @@ public sealed class ProgramSmokeTests
         var run = ProgramRunner.Windowed("--scene", "Sandbox", "--frames", "90", "--screenshot", shot, "--report", report, "--data-dir", temp.File("data"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        // A variant of the scene shader that fails would fall back to the full one: right, but slow.
+        Assert.DoesNotContain("did not compile", run.Output + run.Errors, StringComparison.Ordinal);
         var picture = Screenshot.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColors() >= 64, $"only {picture.DistinctColors()} colours: the picture is close to blank");

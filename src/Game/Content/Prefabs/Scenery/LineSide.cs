@@ -45,16 +45,24 @@ public static class LineSide
     }
 
     /// <summary>A thin box from <paramref name="a"/> to <paramref name="b"/>.</summary>
-    public static void Bar(ModelBuilder m, Vector3 a, Vector3 b, float thickness, Color color)
+    public static void Bar(ModelBuilder m, Vector3 a, Vector3 b, float thickness, Color color) => Bar(m, a, b, thickness, color, UnitBar);
+
+    static void Bar(ModelBuilder m, Vector3 a, Vector3 b, float thickness, Color color, Mesh unit)
     {
         var d = b - a;
         float length = d.Length();
         if (length < 1e-3f) return;
         var rotation = Engine.Scenes.EulerMath.LookRotation(d / length, Vector3.UnitY);
-        m.Add(UnitBar, Matrix4x4.CreateScale(thickness, thickness, length) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) / 2), color);
+        m.Add(unit, Matrix4x4.CreateScale(thickness, thickness, length) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) / 2), color);
     }
 
     static readonly Mesh UnitBar = MeshFactory.Box(Vector3.One);
+
+    /// <summary>A fence's rail: its ends lie inside the posts it joins, so it has none.</summary>
+    static readonly Mesh UnitRail = MeshFactory.Box(Vector3.One, BoxFaces.All & ~(BoxFaces.PositiveZ | BoxFaces.NegativeZ));
+
+    /// <summary>A fence post: its foot stands in the ground, so it has no bottom.</summary>
+    static readonly Mesh UnitPost = MeshFactory.Box(Vector3.One, BoxFaces.All & ~BoxFaces.Bottom);
 
     /// <summary>A post-and-rail fence through <paramref name="points"/> (world positions on the ground).</summary>
     public static ModelBuilder Fence(IReadOnlyList<Vector3> points, Color color)
@@ -62,10 +70,10 @@ public static class LineSide
         var m = new ModelBuilder();
         for (int i = 0; i < points.Count; i++)
         {
-            m.Box(new Vector3(0.14f, 1.3f, 0.14f), points[i] + new Vector3(0, 0.55f, 0), color);
+            m.Add(UnitPost, ModelBuilder.Place(new Vector3(0.14f, 1.3f, 0.14f), points[i] + new Vector3(0, 0.55f, 0), default), color);
             if (i == 0) continue;
             foreach (float y in (ReadOnlySpan<float>)[0.45f, 0.95f])
-                Bar(m, points[i - 1] + new Vector3(0, y, 0), points[i] + new Vector3(0, y, 0), 0.09f, Paint.Shade(color, 0.1f));
+                Bar(m, points[i - 1] + new Vector3(0, y, 0), points[i] + new Vector3(0, y, 0), 0.09f, Paint.Shade(color, 0.1f), UnitRail);
         }
         return m;
     }

@@ -54,7 +54,10 @@ public static class TrackMeshes
         return m;
     }
 
-    static readonly Mesh SleeperMesh = new ModelBuilder().Box(new Vector3(2.5f, 0.15f, 0.26f), new Vector3(0, -0.245f, 0), Color.White).BuildOne("Sleeper");
+    /// <summary>A sleeper, its bottom bedded in the ballast and so left out.</summary>
+    static readonly Mesh SleeperMesh = new ModelBuilder()
+        .Add(MeshFactory.Box(Vector3.One, BoxFaces.All & ~BoxFaces.Bottom), ModelBuilder.Place(new Vector3(2.5f, 0.15f, 0.26f), new Vector3(0, -0.245f, 0), default), Color.White)
+        .BuildOne("Sleeper");
 
     static List<Vector3> Path(RouteGeometry route, float from, float to, float lateral, float height)
     {
