@@ -126,7 +126,7 @@ sealed class LitShader : IDisposable
         var features = (mask != 0 ? LitFeatures.Lamps : 0) | (shadowStrength > 0 ? LitFeatures.Shadows : 0) | (fogOn ? LitFeatures.Fog : 0);
         var program = programs[(int)features] ?? programs[(int)LitFeatures.All]!;
         if (program.UploadedFrame != stamp) UploadFrame(program);
-        if (program.Features.HasFlag(LitFeatures.Lamps) && program.UploadedLamps != mask) UploadLamps(program, mask);
+        if (Has(program, LitFeatures.Lamps) && program.UploadedLamps != mask) UploadLamps(program, mask);
         material.Shader = program.Shader;
     }
 
@@ -139,13 +139,13 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(s, p.SunColor, sunLight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.HazeColor, hazeColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.Haze, hazeRange, ShaderUniformDataType.Vec2);
-        if (p.Features.HasFlag(LitFeatures.Fog))
+        if (Has(p, LitFeatures.Fog))
         {
             Raylib.SetShaderValue(s, p.FogColor, fogColour, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, p.FogStart, fogStart, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(s, p.FogDensity, fogDensity, ShaderUniformDataType.Float);
         }
-        if (p.Features.HasFlag(LitFeatures.Shadows))
+        if (Has(p, LitFeatures.Shadows))
         {
             Raylib.SetShaderValue(s, p.ShadowStrength, shadowStrength, ShaderUniformDataType.Float);
             if (shadowStrength > 0) Raylib.SetShaderValueMatrix(s, p.ShadowMatrix, shadowMatrix);
@@ -188,6 +188,10 @@ sealed class LitShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Specular].Color =
             new Raylib_cs.Color(ColorBytes.ToByte(e.R), ColorBytes.ToByte(e.G), ColorBytes.ToByte(e.B), (byte)(m.Unlit ? 255 : 0));
     }
+
+    /// <summary>A mask test rather than <see cref="Enum.HasFlag"/>, which boxes in the unoptimised
+    /// code a method runs until the JIT recompiles it, and these run for every draw.</summary>
+    static bool Has(LitProgram p, LitFeatures feature) => (p.Features & feature) != 0;
 
     static Vector3 Rgb(TrainGame.Engine.Rendering.Color c, float k) => new(c.R * k, c.G * k, c.B * k);
 

@@ -25,12 +25,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator *(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA"; false on anything else.</summary>
-    public static bool TryParseHex(string text, out Color color)
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (string.IsNullOrEmpty(text) || text[0] != '#') return false;
-        var hex = text[1..];
-        if (hex.Length == 3) hex = string.Concat(hex.Select(ch => new string(ch, 2)));
+        if (text.Length == 0 || text[0] != '#') return false;
+        scoped ReadOnlySpan<char> hex = text[1..];
+        Span<char> doubled = stackalloc char[6];
+        if (hex.Length == 3)
+        {
+            for (int i = 0; i < 3; i++) doubled[2 * i] = doubled[2 * i + 1] = hex[i];
+            hex = doubled;
+        }
         if (hex.Length != 6 && hex.Length != 8) return false;
         if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v)) return false;
         if (hex.Length == 6) v = (v << 8) | 0xFF;

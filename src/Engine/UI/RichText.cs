@@ -104,7 +104,7 @@ public static class RichText
             tag.Size = size;
             return true;
         }
-        if (Is(name, "color") && RichTextColors.TryParse(value.ToString(), out var color))
+        if (Is(name, "color") && RichTextColors.TryParse(value, out var color))
         {
             tag.Kind = TagKind.Color;
             tag.Color = color;
@@ -166,7 +166,7 @@ public static class RichText
             return;
         }
         int at = runs.Count;
-        string shown = previous is not null && at < previous.Count && text.SequenceEqual(previous[at].Text) ? previous[at].Text : text.ToString();
+        string shown = previous is not null && at < previous.Count && text.SequenceEqual(previous[at].Text) ? previous[at].Text : ShortTextPool.Of(text);
         runs.Add(new TextRun(shown, style.Size, style.Color, style.Bold));
     }
 }

@@ -15,11 +15,14 @@ internal static class RichTextColors
         ["teal"] = "#008080", ["white"] = "#ffffff", ["yellow"] = "#ffff00",
     };
 
-    /// <summary>"#RRGGBB", "#RRGGBBAA", "#RGB" or a colour name, optionally in double quotes.</summary>
-    public static bool TryParse(string value, out Color color)
+    static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> NamedBySpan = Named.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    /// <summary>"#RRGGBB", "#RRGGBBAA", "#RGB" or a colour name, optionally in double quotes. Read
+    /// from the markup in place, since labels parse their markup again whenever their text changes.</summary>
+    public static bool TryParse(ReadOnlySpan<char> value, out Color color)
     {
         if (value.Length >= 2 && value[0] == '"' && value[^1] == '"') value = value[1..^1];
-        if (Named.TryGetValue(value, out var hex)) value = hex;
+        if (NamedBySpan.TryGetValue(value, out var hex)) value = hex;
         return Color.TryParseHex(value, out color);
     }
 }

@@ -69,7 +69,7 @@ internal static class TextLayout
             var run = joined[i];
             var shown = i == joined.Count - 1 ? run.Text.AsSpan().TrimEnd(' ') : run.Text;
             string text = shown.Length == run.Text.Length ? run.Text
-                : line[i].Text is { } last && shown.SequenceEqual(last) ? last : shown.ToString();
+                : line[i].Text is { } last && shown.SequenceEqual(last) ? last : ShortTextPool.Of(shown);
             line[i] = run with { Text = text };
             width += measurer.Measure(text, run.Size, run.Bold);
             size = MathF.Max(size, run.Size);

@@ -14,6 +14,7 @@ public class RichTextTests
     [InlineData("<color=#00FF0080>half</color>", "half@20 #00FF0080")]
     [InlineData("<color=green>+ 10Xp</color>", "+ 10Xp@20 #008000FF")]
     [InlineData("<color=\"red\">q</color>", "q@20 #FF0000FF")]
+    [InlineData("<color=#f80>short</color>", "short@20 #FF8800FF")]
     [InlineData("<b>a<size=30>b<color=red>c</color></size>d</b>", "a@20 b|b@30 b|c@30 b #FF0000FF|d@20 b")]
     [InlineData("<SIZE=8>x</Size>", "x@8")]
     [InlineData("<i>x</i>", "<i>x</i>@20")]
@@ -40,6 +41,16 @@ public class RichTextTests
         Assert.Equal("120 Kmph ", RichText.Plain("120<size=12> Kmph </size>"));
         Assert.Equal("<i>x</i>", RichText.Plain("<i>x</i>"));
         Assert.Equal("", RichText.Plain(null));
+    }
+
+    [Fact]
+    public void A_readout_number_seen_before_is_the_same_string_again()
+    {
+        // A speed readout swinging between values must not make a new string each time it returns.
+        var first = RichText.Parse("46<size=12> Kmph </size>", 20, Color.White)[0].Text;
+        RichText.Parse("47<size=12> Kmph </size>", 20, Color.White);
+        var again = RichText.Parse("46<size=12> Kmph </size>", 20, Color.White)[0].Text;
+        Assert.Same(first, again);
     }
 
     static string Describe(TextRun r)
