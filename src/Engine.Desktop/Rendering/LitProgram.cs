@@ -39,13 +39,8 @@ sealed class LitProgram
     }
 
     /// <summary>The variant compiled, or null when the driver refuses it.</summary>
-    public static LitProgram? Compile(LitFeatures features)
-    {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(features));
-        if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) return new LitProgram(shader, features);
-        Raylib.UnloadShader(shader);
-        return null;
-    }
+    public static LitProgram? Compile(LitFeatures features) =>
+        ShaderCompiler.TryCompile(LitShaderSource.Vertex, LitShaderSource.Fragment(features), out var shader) ? new LitProgram(shader, features) : null;
 
     public Shader Shader { get; }
     public LitFeatures Features { get; }

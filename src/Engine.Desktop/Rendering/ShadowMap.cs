@@ -44,8 +44,7 @@ sealed class ShadowMap : IDisposable
 
     public unsafe ShadowMap(Log log)
     {
-        depthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
-        if (!Raylib.IsShaderValid(depthShader) || depthShader.Id == Rlgl.GetShaderIdDefault())
+        if (!ShaderCompiler.TryCompile(DepthVertex, DepthFragment, out depthShader))
         {
             log.Warning("shadow shader did not compile; shadows fall back to soft patches");
             return;

@@ -103,13 +103,8 @@ sealed class SkyPainter : IDisposable
             CloudCover = Raylib.GetShaderLocation(shader, "cloudCover"), CloudColor = Raylib.GetShaderLocation(shader, "cloudColor"),
             Stars = Raylib.GetShaderLocation(shader, "stars");
 
-        public static Program? Compile(SkyFeatures features)
-        {
-            var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment(features));
-            if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) return new Program(shader);
-            Raylib.UnloadShader(shader);
-            return null;
-        }
+        public static Program? Compile(SkyFeatures features) =>
+            ShaderCompiler.TryCompile(Vertex, Fragment(features), out var shader) ? new Program(shader) : null;
     }
 
     /// <summary>Each variant, indexed by its features; the full one draws every sky, so it stands

@@ -3,8 +3,8 @@ namespace TrainGame.Engine.UI;
 /// <summary>
 /// Keeps the short pieces of text that labels cut out of their markup (a readout's number, a unit)
 /// so that a number seen before costs no new string when it shows again: a speed readout moving
-/// between the same few values then lays out without garbage. Per thread, since layout may also
-/// run on a loading worker, and bounded, so odd texts cannot grow it without end.
+/// between the same few values then lays out without garbage. Per thread, like the layout's other
+/// working lists, so it needs no lock; bounded, so odd texts cannot grow it without end.
 /// </summary>
 static class ShortTextPool
 {

@@ -146,17 +146,7 @@ public sealed class UiCollector
             var line = lines[index];
             if (line.Runs.Length > 0)
             {
-                float left = text.Align switch
-                {
-                    TextAlign.Left => 0,
-                    TextAlign.Right => boxWidth - line.Width,
-                    _ => (boxWidth - line.Width) * 0.5f,
-                };
-                // The line's centre, from the box's top left in screen pixels, back in element space.
-                var centreLocal = new Vector2(
-                    node.RectMin.X + (left + line.Width * 0.5f) / scale.X,
-                    node.RectMin.Y + node.RectSize.Y - (top + line.Height * 0.5f) / scale.Y);
-                var centre = Vector2.Transform(centreLocal, node.ToScreen);
+                var centre = ScreenCentre(node, text.Align, boxWidth, line.Width, top, line.Height);
                 var size = new Vector2(line.Width, line.Height);
                 commands.Add(new UiDrawCommand
                 {
@@ -173,6 +163,25 @@ public sealed class UiCollector
         }
     }
 
+    /// <summary>Where the centre of a block <paramref name="width"/> wide and <paramref name="height"/>
+    /// high, <paramref name="top"/> screen pixels below the top of the label's box and aligned in
+    /// it, lands on the screen.</summary>
+    static Vector2 ScreenCentre(UiNode node, TextAlign align, float boxWidth, float width, float top, float height)
+    {
+        float left = align switch
+        {
+            TextAlign.Left => 0,
+            TextAlign.Right => boxWidth - width,
+            _ => (boxWidth - width) * 0.5f,
+        };
+        // From the box's top left in screen pixels back in element space, then to the screen.
+        var scale = node.Scale;
+        var centreLocal = new Vector2(
+            node.RectMin.X + (left + width * 0.5f) / scale.X,
+            node.RectMin.Y + node.RectSize.Y - (top + height * 0.5f) / scale.Y);
+        return Vector2.Transform(centreLocal, node.ToScreen);
+    }
+
     /// <summary>The label's plate round all its lines, drawn before them.</summary>
     static void AddBacking(TextBacking backing, UiNode node, TextAlign align, List<TextLine> lines, float boxWidth, float top, float textScale, List<UiDrawCommand> commands)
     {
@@ -183,21 +192,11 @@ public sealed class UiCollector
             height += lines[i].Height;
         }
         if (width <= 0 || backing.Color.A <= 0) return;
-        float left = align switch
-        {
-            TextAlign.Left => 0,
-            TextAlign.Right => boxWidth - width,
-            _ => (boxWidth - width) * 0.5f,
-        };
-        var scale = node.Scale;
-        var centreLocal = new Vector2(
-            node.RectMin.X + (left + width * 0.5f) / scale.X,
-            node.RectMin.Y + node.RectSize.Y - (top + height * 0.5f) / scale.Y);
         var size = new Vector2(width, height) + 2 * backing.Padding * textScale;
         commands.Add(new UiDrawCommand
         {
             Kind = UiDrawKind.Panel,
-            Position = Vector2.Transform(centreLocal, node.ToScreen) - size * 0.5f,
+            Position = ScreenCentre(node, align, boxWidth, width, top, height) - size * 0.5f,
             Size = size,
             Color = backing.Color,
             CornerRadius = backing.Radius * textScale,
