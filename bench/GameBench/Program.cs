@@ -20,12 +20,15 @@ using TrainGame.Game.State;
 // Run: dotnet run -c Release --project bench/GameBench [levels, default 1 2 3] [--trace]
 // With --alloc-types it also lists the types allocated after the first seconds (sampled).
 // or:  dotnet run -c Release --project bench/GameBench -- --loads   (every scene's load time in one process)
+// or:  dotnet run -c Release --project bench/GameBench -- --order Menu,Upgrade,LevelSelection,Level20 [--warm]
+//      (one player's path through a fresh process: each load with the JIT's share of it)
 // or:  dotnet run -c Release --project bench/GameBench -- --menus [--runs N]   (load times of the
 //      menu scenes; with --runs, the medians of N fresh processes)
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 bool trace = args.Contains("--trace");
 using var allocationTypes = args.Contains("--alloc-types") ? new AllocationTypes() : null;
 if (args.Contains("--menus")) { Menus(args); return; }
+if (args.Contains("--order")) { SceneOrder.Run(args[Array.IndexOf(args, "--order") + 1].Split(','), args.Contains("--warm")); return; }
 if (args.Contains("--loads")) { SceneLoads.Run(3); return; }
 var levels = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(int.Parse).DefaultIfEmpty().Where(n => n > 0).ToArray();
 if (levels.Length == 0) levels = [1, 2, 3];

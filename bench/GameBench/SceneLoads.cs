@@ -8,7 +8,7 @@ namespace TrainGame.Bench.Game;
 
 /// <summary>
 /// Load times of every scene in one process, as a player's session meets them: the menus, then
-/// each level, a few rounds over. Prints the process's first load, then per scene the median of
+/// each level, a few rounds over, with the program's level warm-up started first. Prints the process's first load, then per scene the median of
 /// its loads after the first of the process, each followed by one simulated frame (so whatever
 /// a scene defers to its first frame counts too).
 /// </summary>
@@ -17,6 +17,7 @@ static class SceneLoads
     public static void Run(int rounds)
     {
         var data = Path.Combine(Path.GetTempPath(), "gamebench-loads-" + Guid.NewGuid().ToString("N"));
+        var warmUp = new WarmUpWait(started: true);
         var world = GameSetup.CreateWorld(new GameSetupOptions(new DataFolder(data), new Log { MinimumLevel = LogLevel.Warning }));
         string[] scenes = [SceneNames.Menu, SceneNames.Upgrade, SceneNames.LevelSelection, .. Enumerable.Range(1, SceneNames.LevelCount).Select(SceneNames.Level)];
         var times = scenes.ToDictionary(s => s, _ => new List<double>());
@@ -25,6 +26,7 @@ static class SceneLoads
         for (int round = 0; round < rounds; round++)
             foreach (var scene in scenes)
             {
+                warmUp.Before(scene);
                 var watch = Stopwatch.StartNew();
                 world.Scenes.LoadImmediately(scene);
                 world.Frame(1f / 60f);

@@ -101,9 +101,9 @@ public static class Program
         if (!options.Headless && StartupChecks.Display(Environment.GetEnvironmentVariable, StartupChecks.SocketAnswers) is { } displayProblem)
             return Failed(displayProblem);
 
-        LevelScenes.WarmUpPlanReading();
         var log = new Log { MinimumLevel = LogLevel.Info };
         log.AddSink(Log.ConsoleSink);
+        LevelWarmUp.Start(log, rehearse: !SceneNames.IsLevel(scene));
         DataFolder data;
         try { data = new DataFolder(options.DataDir); }
         catch (InvalidOperationException e) { return Failed(e.Message); }

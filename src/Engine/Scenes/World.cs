@@ -237,6 +237,20 @@ public sealed partial class World
         c.RefreshEffectiveEnabled();
     }
 
+    /// <summary>Runs <paramref name="build"/> and wakes nothing it made, ever: for a world that is
+    /// built only to be thrown away (readying a builder's code off the main thread), whose
+    /// components must never run a callback.</summary>
+    public void BuildAsleep(Action build)
+    {
+        buildDepth++;
+        try { build(); }
+        finally
+        {
+            buildDepth--;
+            pendingAwake.Clear();
+        }
+    }
+
     /// <summary>Runs <paramref name="build"/> with awakening held back, then wakes every
     /// component it made, so builders can set fields before any callback sees them.</summary>
     public void Build(Action build)

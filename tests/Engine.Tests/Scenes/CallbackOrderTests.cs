@@ -52,6 +52,19 @@ public class CallbackOrderTests
     }
 
     [Fact]
+    public void A_world_built_asleep_never_runs_a_callback_of_what_it_built()
+    {
+        var world = TestWorld.Create();
+        Recorder? r = null;
+        world.BuildAsleep(() => r = world.Create("A").AddComponent<Recorder>());
+        world.Frame(0.02f);
+        world.Frame(0.02f);
+        world.Build(() => world.Create("B"));
+        world.Frame(0.02f);
+        Assert.Empty(r!.Calls);
+    }
+
+    [Fact]
     public void A_throwing_callback_is_logged_with_the_object_path_and_the_frame_goes_on()
     {
         var world = TestWorld.Create();

@@ -24,13 +24,6 @@ public static class LevelScenes
         BuildFile(world, path);
     }
 
-    /// <summary>Reads level 1's plan on a worker thread and forgets it. The first plan a process
-    /// reads costs more than the rest of a level's build (the JSON reader's metadata for every plan
-    /// type, the validators' first runs); started while the window opens, that cost is paid before
-    /// the first level load needs it. Reading is pure and one plan is read at a time, so a load
-    /// that comes first simply waits for it.</summary>
-    public static void WarmUpPlanReading() => Task.Run(() => LevelPlanLoader.LoadFile(PlanPath(1)));
-
     /// <summary>Fills the scene with one of the player's own lines, recorded like any level.</summary>
     public static void BuildPlayerLine(World world, PlayerLines.Line line)
     {

@@ -78,19 +78,28 @@ public static class TerrainBuilder
         var colours = new TerrainMesh.Colours(Paint.Hex(palette.Grass), Paint.Hex(palette.Ground), DryGround(c.Plan.Theme, palette));
         var tone = new Noise(c.Plan.Number * 13 + 1);
         var root = c.Kit.Create("Terrain");
+        var corners = new List<(int I0, int J0)>();
         for (int j0 = 0; j0 < t.CountZ - 1; j0 += TerrainMesh.TileCells)
             for (int i0 = 0; i0 < t.CountX - 1; i0 += TerrainMesh.TileCells)
+                corners.Add((i0, j0));
+        // A tile's meshes read the finished field alone, so they are made side by side; the
+        // objects are then made in order on this thread, as the scene needs.
+        var tiles = new List<(Mesh Mesh, DetailBand Band)>[corners.Count];
+        Parallel.For(0, corners.Count, k =>
+            tiles[k] = [.. TerrainRings.Tile(t, corners[k].I0, corners[k].J0, (gi, gj, trackside) => TerrainMesh.PointColour(t, gi, gj, colours, tone, trackside))]);
+        for (int k = 0; k < corners.Count; k++)
+        {
+            var (i0, j0) = corners[k];
+            var tile = c.Kit.Create($"Ground_{i0 / TerrainMesh.TileCells}_{j0 / TerrainMesh.TileCells}", root.Transform);
+            tile.Tag = "Ground";
+            int level = 0;
+            foreach (var (mesh, band) in tiles[k])
             {
-                var tile = c.Kit.Create($"Ground_{i0 / TerrainMesh.TileCells}_{j0 / TerrainMesh.TileCells}", root.Transform);
-                tile.Tag = "Ground";
-                int level = 0;
-                foreach (var (mesh, band) in TerrainRings.Tile(t, i0, j0, (gi, gj, trackside) => TerrainMesh.PointColour(t, gi, gj, colours, tone, trackside)))
-                {
-                    var holder = level++ == 0 ? tile : c.Kit.Create($"{tile.Name}_Far{level - 1}", tile.Transform);
-                    c.Kit.Show(holder, mesh, isStatic: true);
-                    holder.GetComponent<MeshRenderer>()!.Band = band;
-                }
+                var holder = level++ == 0 ? tile : c.Kit.Create($"{tile.Name}_Far{level - 1}", tile.Transform);
+                c.Kit.Show(holder, mesh, isStatic: true);
+                holder.GetComponent<MeshRenderer>()!.Band = band;
             }
+        }
         var apron = c.Kit.Create("Apron", root.Transform);
         c.Kit.Show(apron, TerrainMesh.Apron(t, colours.Grass), isStatic: true);
         var (shape, body, snowCaps) = Horizon(c.Plan.Theme, palette);

@@ -17,16 +17,23 @@ public static class TrackDressing
     public static void Dress(LevelContext c)
     {
         var root = c.Kit.Create("Permanent Way");
+        var pieces = new List<(string Name, RouteGeometry Route, int Index, float From, float To)>();
         foreach (var (name, route) in c.Geometry.Routes)
         {
             int chunks = Math.Max(1, (int)MathF.Ceiling(route.Length / ChunkLength));
             for (int i = 0; i < chunks; i++)
-            {
-                float from = route.Length * i / chunks, to = route.Length * (i + 1) / chunks;
-                var stretch = c.Kit.Create($"Way_{name}_{i}", root.Transform);
-                Stretch(c, stretch, route, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i);
-            }
+                pieces.Add((name, route, i, route.Length * i / chunks, route.Length * (i + 1) / chunks));
         }
+        // The meshes of a stretch depend on its route alone, so they are made side by side; the
+        // objects are then made in order on this thread.
+        var meshes = new StretchMeshes[pieces.Count];
+        Parallel.For(0, pieces.Count, k =>
+        {
+            var (name, route, i, from, to) = pieces[k];
+            meshes[k] = StretchMeshes.Make($"Way_{name}_{i}", route, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i);
+        });
+        for (int k = 0; k < pieces.Count; k++)
+            Stretch(c, c.Kit.Create($"Way_{pieces[k].Name}_{pieces[k].Index}", root.Transform), meshes[k]);
         foreach (var (route, at, facing) in DeadEnds(c.Plan.Line, c))
         {
             var pose = c.Pose(route, at);
@@ -38,11 +45,21 @@ public static class TrackDressing
 
     /// <summary>The bed on <paramref name="stretch"/>, the rails and sleepers on a child of it that
     /// is left out far from the camera.</summary>
-    internal static void Stretch(LevelContext c, SceneObject stretch, RouteGeometry route, float from, float to, int seed)
+    internal static void Stretch(LevelContext c, SceneObject stretch, RouteGeometry route, float from, float to, int seed) =>
+        Stretch(c, stretch, StretchMeshes.Make(stretch.Name, route, from, to, seed));
+
+    static void Stretch(LevelContext c, SceneObject stretch, StretchMeshes meshes)
     {
-        c.Kit.Show(stretch, TrackMeshes.Bed(route, from, to), isStatic: true);
-        var detail = c.Kit.Show(c.Kit.Create("Rails", stretch.Transform), TrackMeshes.Detail(route, from, to, seed), isStatic: true);
+        c.Kit.Show(stretch, meshes.Bed, isStatic: true);
+        var detail = c.Kit.Show(c.Kit.Create("Rails", stretch.Transform), meshes.Detail, isStatic: true);
         foreach (var r in detail.GetComponentsInChildren<MeshRenderer>()) r.CullDistance = TrackMeshes.DetailDistance;
+    }
+
+    /// <summary>A stretch's bed and its rails and sleepers, merged into meshes.</summary>
+    readonly record struct StretchMeshes(List<Mesh> Bed, List<Mesh> Detail)
+    {
+        public static StretchMeshes Make(string name, RouteGeometry route, float from, float to, int seed) =>
+            new(TrackMeshes.Bed(route, from, to).Build(name), TrackMeshes.Detail(route, from, to, seed).Build("Rails"));
     }
 
     /// <summary>The line's two ends and the ends of branches that do not rejoin; true when the

@@ -65,15 +65,21 @@ public sealed class TerrainModel
         index = new TrackIndex(trackPoints, Origin, new Vector2(Origin.X + (CountX - 1) * Spacing, Origin.Y + (CountZ - 1) * Spacing), BucketSize, CoarseSpacing, BaseHeight + BedDrop);
         heights = new float[CountX * CountZ];
         distances = new float[CountX * CountZ];
-        for (int j = 0; j < CountZ; j++)
-            for (int i = 0; i < CountX; i++)
-            {
-                float x = Origin.X + i * Spacing, z = Origin.Y + j * Spacing;
-                float h = Shape(x, z, out distances[j * CountX + i]);
-                // The field's border settles to the outer ground's level, so the two meet.
-                int fromEdge = Math.Min(Math.Min(i, CountX - 1 - i), Math.Min(j, CountZ - 1 - j));
-                heights[j * CountX + i] = Lerp(OuterHeight, h, SmoothStep(0f, EdgeBlend / Spacing, fromEdge));
-            }
+        // Every point depends on the track and the noise alone, so rows are shaped side by side:
+        // the field is the largest single part of a level's build.
+        Parallel.For(0, CountZ, ShapeRow);
+    }
+
+    void ShapeRow(int j)
+    {
+        for (int i = 0; i < CountX; i++)
+        {
+            float x = Origin.X + i * Spacing, z = Origin.Y + j * Spacing;
+            float h = Shape(x, z, out distances[j * CountX + i]);
+            // The field's border settles to the outer ground's level, so the two meet.
+            int fromEdge = Math.Min(Math.Min(i, CountX - 1 - i), Math.Min(j, CountZ - 1 - j));
+            heights[j * CountX + i] = Lerp(OuterHeight, h, SmoothStep(0f, EdgeBlend / Spacing, fromEdge));
+        }
     }
 
     /// <summary>Largest rise or fall of the rolling ground, in scene units.</summary>

@@ -34,7 +34,9 @@ sealed class TrackIndex
         coarseZ = (int)MathF.Ceiling((max.Y - min.Y) / coarseSpacing) + 2;
         coarse = new float[coarseX * coarseZ];
         var thinned = points.Where((_, k) => k % 4 == 0).ToArray();
-        for (int j = 0; j < coarseZ; j++)
+        // Each coarse point searches every thinned point: rows go side by side.
+        Parallel.For(0, coarseZ, j =>
+        {
             for (int i = 0; i < coarseX; i++)
             {
                 float x = origin.X + i * coarseSpacing, z = origin.Y + j * coarseSpacing, best = float.MaxValue, height = fallback;
@@ -45,6 +47,7 @@ sealed class TrackIndex
                 }
                 coarse[j * coarseX + i] = height;
             }
+        });
     }
 
     /// <summary>Horizontal distance to the nearest point within <paramref name="reach"/> and its
