@@ -27,7 +27,8 @@ using TrainGame.Reporting;
 // (add -- --menus for the menu scenes alone, or -- --level [NAME...] for levels, Level1, Level10
 // and Level20 by default, each at main's settings and at the software preset; or -- --garbage
 // [SCENE...] [--frames N] for the bytes per steady frame of the menus and every level, headless
-// and windowed).
+// and windowed; or -- --player-order N [--program DIR] [--runs R] for the program's loads on a
+// player's way through the menus into level N, see PlayerOrder).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 const int Props = 5000, Warmup = 60, Measured = 600, UnmergedMeasured = 60;
 if (args.Contains("--menus"))
@@ -40,6 +41,13 @@ if (args.Contains("--garbage"))
     var scenes = args.SkipWhile(a => a != "--garbage").Skip(1).TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
     int at = Array.IndexOf(args, "--frames");
     GarbageBench.Run(scenes.Length > 0 ? scenes : GarbageBench.Scenes, at >= 0 ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : 1200);
+    return;
+}
+if (args.Contains("--player-order"))
+{
+    int at = Array.IndexOf(args, "--player-order"), program = Array.IndexOf(args, "--program"), runs = Array.IndexOf(args, "--runs");
+    PlayerOrder.Run(int.Parse(args[at + 1], CultureInfo.InvariantCulture), program >= 0 ? args[program + 1] : null,
+        runs >= 0 ? int.Parse(args[runs + 1], CultureInfo.InvariantCulture) : 3);
     return;
 }
 if (args.Contains("--level"))

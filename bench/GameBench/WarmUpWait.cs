@@ -5,11 +5,12 @@ using TrainGame.Game.State;
 
 namespace TrainGame.Bench.Game;
 
-/// <summary>The program's level warm-up, started as the program starts it and let finish before
-/// the first level: a player spends longer in the menus than it takes.</summary>
+/// <summary>The program's level warm-up (its first plan's reading, and the rest, which the
+/// program starts once the menu shows) started at once and let finish before the first level: a player
+/// spends longer in the menus than it takes.</summary>
 sealed class WarmUpWait(bool started)
 {
-    readonly Task warmUp = started ? LevelWarmUp.Start(new Log(), rehearse: true) : Task.CompletedTask;
+    readonly Task warmUp = started ? Task.WhenAll(LevelWarmUp.ReadFirstPlan(new Log()), LevelWarmUp.WarmUpLevels(new Log())) : Task.CompletedTask;
     readonly Stopwatch clock = Stopwatch.StartNew();
 
     public void Before(string scene)

@@ -103,7 +103,7 @@ public static class Program
 
         var log = new Log { MinimumLevel = LogLevel.Info };
         log.AddSink(Log.ConsoleSink);
-        LevelWarmUp.Start(log, rehearse: !SceneNames.IsLevel(scene));
+        LevelWarmUp.ReadFirstPlan(log);
         DataFolder data;
         try { data = new DataFolder(options.DataDir); }
         catch (InvalidOperationException e) { return Failed(e.Message); }

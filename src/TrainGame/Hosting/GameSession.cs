@@ -7,7 +7,9 @@ using TrainGame.Engine.Scenes;
 using TrainGame.Engine.Storage;
 using TrainGame.Engine.UI;
 using TrainGame.Game;
+using TrainGame.Game.Content.Levels;
 using TrainGame.Game.Replays;
+using TrainGame.Game.State;
 using TrainGame.Game.Settings;
 using TrainGame.Reporting;
 
@@ -135,7 +137,11 @@ sealed class GameSession
     {
         garbage.Add(bytes);
         times.Add(milliseconds);
-        if (times.Count == 1) startupMs = Program.SinceStart().TotalMilliseconds;
+        if (times.Count != 1) return;
+        startupMs = Program.SinceStart().TotalMilliseconds;
+        // A run that opens on a menu readies the level build while the player is there; one that
+        // opens straight into a level would only have the warm-up compete with it.
+        if (!SceneNames.IsLevel(World.Scenes.ActiveSceneName)) LevelWarmUp.WarmUpLevels(World.Log);
     }
 
     /// <summary>Persists the store and sums the run up. The visible texts are laid out on the
