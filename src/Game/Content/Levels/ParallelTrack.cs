@@ -79,7 +79,7 @@ public sealed class ParallelTrack
         {
             float from = geometry.Length * i / chunks, to = geometry.Length * (i + 1) / chunks;
             var stretch = c.Kit.Create($"Way_{name}_{i}", holder.Transform);
-            TrackDressing.Stretch(c, stretch, geometry, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i);
+            TrackDressing.Stretch(c, stretch, geometry, from, to, TrackDressing.StretchSeed(name, i));
         }
         var stop = c.Kit.Cached("bufferstop", () => TrackMeshes.BufferStop().Build("BufferStop"));
         foreach (var (pose, turned) in new[] { (geometry.Start, true), (geometry.End, false) })

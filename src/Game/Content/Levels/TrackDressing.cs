@@ -30,7 +30,7 @@ public static class TrackDressing
         Parallel.For(0, pieces.Count, k =>
         {
             var (name, route, i, from, to) = pieces[k];
-            meshes[k] = StretchMeshes.Make($"Way_{name}_{i}", route, from, to, seed: name.GetHashCode(StringComparison.Ordinal) ^ i);
+            meshes[k] = StretchMeshes.Make($"Way_{name}_{i}", route, from, to, StretchSeed(name, i));
         });
         for (int k = 0; k < pieces.Count; k++)
             Stretch(c, c.Kit.Create($"Way_{pieces[k].Name}_{pieces[k].Index}", root.Transform), meshes[k]);
@@ -45,6 +45,16 @@ public static class TrackDressing
 
     /// <summary>The bed on <paramref name="stretch"/>, the rails and sleepers on a child of it that
     /// is left out far from the camera.</summary>
+    /// <summary>The seed of stretch <paramref name="index"/> of route <paramref name="route"/>'s
+    /// sleeper tints: the same in every process (a string's own hash code changes from launch to
+    /// launch, and so did the track's look).</summary>
+    internal static int StretchSeed(string route, int index)
+    {
+        uint hash = 2166136261;
+        foreach (char ch in route) hash = (hash ^ ch) * 16777619;
+        return (int)hash ^ index;
+    }
+
     internal static void Stretch(LevelContext c, SceneObject stretch, RouteGeometry route, float from, float to, int seed) =>
         Stretch(c, stretch, StretchMeshes.Make(stretch.Name, route, from, to, seed));
 
