@@ -9,5 +9,14 @@ public sealed class DesktopInputSource(RaylibInput input) : IInputSource
 {
     readonly InputFrame polled = new();
 
-    public InputFrame Poll() => DesktopInputMapping.Fill(polled, input.Current);
+    /// <summary>Set by the host while it pauses the game for a window out of focus; every frame
+    /// polled carries it.</summary>
+    public bool FocusLost { get; set; }
+
+    public InputFrame Poll()
+    {
+        DesktopInputMapping.Fill(polled, input.Current);
+        polled.FocusLost = FocusLost;
+        return polled;
+    }
 }

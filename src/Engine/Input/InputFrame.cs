@@ -44,6 +44,11 @@ public sealed class InputFrame : IEquatable<InputFrame>
     /// <summary>Fingers on a touch screen; empty on a desktop, where the mouse plays finger 0.</summary>
     public List<TouchPoint> Touches { get; } = [];
 
+    /// <summary>The window is out of focus and the game is paused for it. A host holds this while
+    /// it pauses, and the world hears the application pause and resume from its changes, so a
+    /// recording replays the pause where it came.</summary>
+    public bool FocusLost { get; set; }
+
     public InputFrame Clone()
     {
         var copy = new InputFrame();
@@ -56,6 +61,7 @@ public sealed class InputFrame : IEquatable<InputFrame>
     {
         (DeltaTime, WindowSize, Pointer, Buttons, Keys) = (other.DeltaTime, other.WindowSize, other.Pointer, other.Buttons, other.Keys);
         (Gamepad, PadFamily, LeftStick, RightStick, LeftTrigger, RightTrigger) = (other.Gamepad, other.PadFamily, other.LeftStick, other.RightStick, other.LeftTrigger, other.RightTrigger);
+        FocusLost = other.FocusLost;
         if (ReferenceEquals(other, this)) return;
         Touches.Clear();
         Touches.AddRange(other.Touches);
@@ -67,7 +73,7 @@ public sealed class InputFrame : IEquatable<InputFrame>
         && Buttons == other.Buttons && Keys == other.Keys && Gamepad == other.Gamepad && PadFamily == other.PadFamily
         && LeftStick.Equals(other.LeftStick) && RightStick.Equals(other.RightStick)
         && LeftTrigger.Equals(other.LeftTrigger) && RightTrigger.Equals(other.RightTrigger)
-        && Touches.SequenceEqual(other.Touches);
+        && FocusLost == other.FocusLost && Touches.SequenceEqual(other.Touches);
 
     public override bool Equals(object? obj) => Equals(obj as InputFrame);
 

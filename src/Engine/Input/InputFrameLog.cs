@@ -35,7 +35,7 @@ public sealed class InputFrameLog
         Reserve(Count + 1);
         blocks[Count / BlockFrames][Count % BlockFrames] = new KeptFrame(
             frame.DeltaTime, frame.WindowSize, frame.Pointer, frame.Buttons, frame.Keys, frame.Gamepad, frame.PadFamily,
-            frame.LeftStick, frame.RightStick, frame.LeftTrigger, frame.RightTrigger, touches.Count, frame.Touches.Count);
+            frame.LeftStick, frame.RightStick, frame.LeftTrigger, frame.RightTrigger, frame.FocusLost, touches.Count, frame.Touches.Count);
         Count++;
         touches.AddRange(frame.Touches);
     }
@@ -63,7 +63,7 @@ public sealed class InputFrameLog
     {
         (frame.DeltaTime, frame.WindowSize, frame.Pointer, frame.Buttons, frame.Keys) = (kept.DeltaTime, kept.WindowSize, kept.Pointer, kept.Buttons, kept.Keys);
         (frame.Gamepad, frame.PadFamily, frame.LeftStick, frame.RightStick) = (kept.Gamepad, kept.PadFamily, kept.LeftStick, kept.RightStick);
-        (frame.LeftTrigger, frame.RightTrigger) = (kept.LeftTrigger, kept.RightTrigger);
+        (frame.LeftTrigger, frame.RightTrigger, frame.FocusLost) = (kept.LeftTrigger, kept.RightTrigger, kept.FocusLost);
         frame.Touches.Clear();
         for (int i = 0; i < kept.TouchCount; i++) frame.Touches.Add(touches[kept.FirstTouch + i]);
     }
@@ -71,5 +71,5 @@ public sealed class InputFrameLog
     readonly record struct KeptFrame(
         float DeltaTime, Vector2 WindowSize, Vector2 Pointer, PointerButtons Buttons, KeySet Keys,
         GamepadButtons Gamepad, GamepadFamily PadFamily, Vector2 LeftStick, Vector2 RightStick,
-        float LeftTrigger, float RightTrigger, int FirstTouch, int TouchCount);
+        float LeftTrigger, float RightTrigger, bool FocusLost, int FirstTouch, int TouchCount);
 }

@@ -6,7 +6,7 @@ namespace TrainGame.Engine.Input;
 
 /// <summary>
 /// One <see cref="InputFrame"/> as one line of text, for recordings:
-/// <c>dt=0.016666668 win=1280x720 ptr=640,360 btn=L keys=Space,W pad=South fam=Shapes ls=0.5,-1 rs=0,0 lt=0.2 rt=1 touch=0:10,20:Began;1:5,6:Moved</c>.
+/// <c>dt=0.016666668 win=1280x720 ptr=640,360 btn=L keys=Space,W pad=South fam=Shapes ls=0.5,-1 rs=0,0 lt=0.2 rt=1 touch=0:10,20:Began;1:5,6:Moved focus=lost</c>.
 /// Numbers are written in their shortest exact form, so a line reads back to the same bits.
 /// dt, win and ptr are always written; the other fields only when they hold something.
 /// </summary>
@@ -30,6 +30,7 @@ public static class InputFrameText
         if (frame.RightTrigger != 0) sb.Append(" rt=").Append(Num(frame.RightTrigger));
         if (frame.Touches.Count > 0)
             sb.Append(" touch=").AppendJoin(';', frame.Touches.Select(t => $"{t.Id.ToString(Invariant)}:{Pair(t.Position)}:{t.Phase}"));
+        if (frame.FocusLost) sb.Append(" focus=").Append(FocusLostText);
         return sb.ToString();
     }
 
@@ -68,9 +69,12 @@ public static class InputFrameText
             case "lt": frame.LeftTrigger = ParseNum(value); break;
             case "rt": frame.RightTrigger = ParseNum(value); break;
             case "touch": foreach (var part in value.Split(';')) frame.Touches.Add(ParseTouch(part)); break;
+            case "focus": frame.FocusLost = value == FocusLostText ? true : throw new FormatException($"'{Clip(value)}' is not '{FocusLostText}'"); break;
             default: throw new FormatException("unknown field");
         }
     }
+
+    const string FocusLostText = "lost";
 
     static string Num(float v) => v.ToString("R", Invariant);
     static string Pair(Vector2 v) => Num(v.X) + "," + Num(v.Y);

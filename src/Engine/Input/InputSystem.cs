@@ -154,6 +154,7 @@ public sealed partial class InputSystem : WorldSystem
         PrimaryPointer = DerivePrimaryPointer();
         PointerUsed = (current.Buttons & ~previous.Buttons) != 0 || PointerDelta.Length() > PointerThreshold;
         LastDevice = DeviceUsed() ?? LastDevice;
+        if (current.FocusLost != previous.FocusLost) World.ApplicationPause(current.FocusLost);
     }
 
     /// <summary>Half a deflection: sticks resting a little off centre must not claim the player.</summary>

@@ -41,7 +41,8 @@ static class WindowedHost
         {
             var input = new RaylibInput();
             var card = new LoadingCardShow(window, painter);
-            var session = GameSession.Start(setup, new DesktopInputSource(input), audio, new SystemWebOpener(log), painter.Measurer, card.OnProgress);
+            var source = new DesktopInputSource(input);
+            var session = GameSession.Start(setup, source, audio, new SystemWebOpener(log), painter.Measurer, card.OnProgress);
             bool windowOnCommandLine = options.Fullscreen || options.WindowWidth != Program.ReferenceWidth || options.WindowHeight != Program.ReferenceHeight;
             var display = new DisplaySettings(window, PlayerSettingsStore.Of(session.World), windowOnCommandLine);
             _ = new QualityApply(window, renderer, display.Store, log);
@@ -50,10 +51,13 @@ static class WindowedHost
                 var settings = display.Store.Current;
                 if (paused && !settings.PauseOnFocusLoss && !settings.MuteOnFocusLoss) return;
                 log.Info(paused ? "window lost focus: game paused and muted" : "window focused again: game resumed");
-                if (!paused || settings.PauseOnFocusLoss) session.World.ApplicationPause(paused);
+                // The pause reaches the game in its input frames, so a recording, or a level's
+                // kept run, replays it where it came.
+                if (!paused || settings.PauseOnFocusLoss) source.FocusLost = paused;
                 if (!paused || settings.MuteOnFocusLoss) (audio as RaylibAudioDevice)?.Suspend(paused);
             });
             var clock = new Stopwatch();
+            bool pauseTaken = false;
             while (!session.IsFinished && !window.CloseRequested)
             {
                 clock.Restart();
@@ -61,7 +65,9 @@ static class WindowedHost
                 float dt = window.BeginFrame();
                 var live = input.Poll();
                 bool paused = !session.IsReplay && focus.Update(live.Focused) && display.Store.Current.PauseOnFocusLoss;
-                if (!paused) session.Step(dt);
+                // One frame of no time carries the pause in; then the game stands until focus returns.
+                if (!paused || !pauseTaken) session.Step(paused ? 0f : dt);
+                pauseTaken = paused;
                 if (!paused && session.World.GetSystem<InputSystem>() is { } played && display.Store.Current.Controls.Pressed(played, ControlAction.Fullscreen))
                     window.ToggleFullscreen();
                 var screen = new Vector2(window.Width, window.Height);

@@ -28,7 +28,7 @@ public class InputFrameLogTests
         frame.Gamepad = GamepadButtons.South | GamepadButtons.DPadRight;
         frame.PadFamily = GamepadFamily.Shapes;
         (frame.LeftStick, frame.RightStick) = (new Vector2(0.70710677f, -1), new Vector2(1e-7f, 0));
-        (frame.LeftTrigger, frame.RightTrigger) = (0.25f, 1);
+        (frame.LeftTrigger, frame.RightTrigger, frame.FocusLost) = (0.25f, 1, true);
         frame.Touches.Add(new TouchPoint(0, new Vector2(12.5f, 99), TouchPhase.Began));
         frame.Touches.Add(new TouchPoint(7, new Vector2(3, 4), TouchPhase.Canceled));
         Keep();

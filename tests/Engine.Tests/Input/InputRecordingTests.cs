@@ -21,6 +21,7 @@ public class InputRecordingTests
             RightStick = new Vector2(1e-7f, 0),
             LeftTrigger = 0.25f,
             RightTrigger = 1,
+            FocusLost = true,
         };
         busy.Touches.Add(new TouchPoint(0, new Vector2(12.5f, 99), TouchPhase.Began));
         busy.Touches.Add(new TouchPoint(7, new Vector2(3, 4), TouchPhase.Canceled));
@@ -74,6 +75,40 @@ public class InputRecordingTests
         finally { File.Delete(path); }
     }
 
+    sealed class PauseEars : Component
+    {
+        public List<bool> Heard = [];
+        protected internal override void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+
+    [Fact]
+    public void A_window_out_of_focus_in_the_input_frames_pauses_and_resumes_the_world_once_each_and_replays_so()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"input-{Guid.NewGuid():N}.txt");
+        try
+        {
+            var world = new World();
+            var source = new ScriptedInputSource();
+            var input = world.AddSystem(new InputSystem(source));
+            var ears = world.Create("Ears").AddComponent<PauseEars>();
+            using (input.Recorder = InputRecordingWriter.Create(path))
+                foreach (bool lost in new[] { false, true, true, false, false })
+                {
+                    source.State.FocusLost = lost;
+                    world.Frame(0.02f);
+                }
+            Assert.Equal([true, false], ears.Heard);
+
+            var replay = new ReplayInputSource(InputRecording.Load(path));
+            var again = new World();
+            again.AddSystem(new InputSystem(replay));
+            var heard = again.Create("Ears").AddComponent<PauseEars>();
+            while (!replay.IsFinished) again.Frame(replay.NextDeltaTime);
+            Assert.Equal([true, false], heard.Heard);
+        }
+        finally { File.Delete(path); }
+    }
+
     [Theory]
     [InlineData("", 0, "empty")]
     [InlineData("something else\n", 1, "not an input recording")]
@@ -85,6 +120,7 @@ public class InputRecordingTests
     [InlineData("traingame-input 1\ndt=NaN\n", 2, "not a number")]
     [InlineData("traingame-input 1\ndt=0.016 touch=0:1,2:Wiggled\n", 2, "not a touch phase")]
     [InlineData("traingame-input 1\ndt=0.016 btn=3\n", 2, "not a mouse button")]
+    [InlineData("traingame-input 1\ndt=0.016 focus=yes\n", 2, "field 'focus': 'yes' is not 'lost'")]
     [InlineData("traingame-input 1\n\u0000\u0001garbage\n", 2, "not a field=value pair")]
     public void A_damaged_recording_is_refused_with_the_line_at_fault(string content, int line, string problem)
     {

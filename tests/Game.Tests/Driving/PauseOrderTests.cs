@@ -116,8 +116,8 @@ public sealed class PauseOrderTests : IDisposable
             case "pad": Pad(); break;
             case "btn": Click("PauseBtn"); break;
             case "resume": Click("pResume"); break;
-            case "lose": world.ApplicationPause(true); Step(); Step(); break;
-            case "back": world.ApplicationPause(false); Step(); Step(); break;
+            case "lose": input.State.FocusLost = true; Step(); Step(); break;
+            case "back": input.State.FocusLost = false; Step(); Step(); break;
             default: throw new ArgumentException(word);
         }
     }

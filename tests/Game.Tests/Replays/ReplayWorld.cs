@@ -51,12 +51,17 @@ sealed class ReplayWorld : IDisposable
     }
 
     /// <summary>Opens <paramref name="level"/> as the map's play button does and lets it run until
-    /// it ends; the run's recording is then saved.</summary>
-    public void DriveToTheEnd(string level, int maxFrames = 12000)
+    /// it ends (<paramref name="beforeFrame"/> hears each frame's number first); the run's
+    /// recording is then saved.</summary>
+    public void DriveToTheEnd(string level, int maxFrames = 12000, Action<int>? beforeFrame = null)
     {
         World.Scenes.LoadScene(level);
         Frames(1);
-        for (int i = 0; i < maxFrames && !Ended; i++) Frames(1);
+        for (int i = 0; i < maxFrames && !Ended; i++)
+        {
+            beforeFrame?.Invoke(i);
+            Frames(1);
+        }
         Assert.True(Ended, $"{level} did not end in {maxFrames} frames");
     }
 

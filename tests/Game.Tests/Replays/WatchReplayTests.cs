@@ -1,5 +1,6 @@
 using TrainGame.Engine.Input;
 using TrainGame.Game.Content.Replays;
+using TrainGame.Game.Driving;
 using TrainGame.Game.Replays;
 using TrainGame.Game.State;
 
@@ -61,6 +62,34 @@ public sealed class WatchReplayTests
         Assert.Equal(stored, File.ReadAllBytes(game.Prefs.FilePath));
         Assert.Equal(kept, game.Recorder.Library.RunsOf("Level3"));
         Assert.Equal(recordBytes, File.ReadAllBytes(records));
+    }
+
+    [Fact]
+    public void A_run_paused_by_the_window_losing_focus_replays_its_pause_and_ends_as_it_did()
+    {
+        using var game = new ReplayWorld(autopilot: true);
+        bool cardShown = false, cardClosed = false;
+        game.DriveToTheEnd("Level3", beforeFrame: frame =>
+        {
+            // The window loses focus for one frame (the host then stands still), the player
+            // comes back to the pause card and resumes by key half a second later.
+            game.Input.State.FocusLost = frame == 1500;
+            if (frame == 1502) cardShown = TrainController.instance!.PausePopUp!.ActiveInHierarchy;
+            if (frame == 1530) game.Input.Hold(Key.P);
+            if (frame == 1531) game.Input.Release(Key.P);
+            if (frame == 1540) cardClosed = !TrainController.instance!.PausePopUp!.ActiveInHierarchy;
+        });
+        Assert.True(cardShown, "the pause card did not open");
+        Assert.True(cardClosed, "the pause card did not close");
+        string endingTexts = game.Texts();
+        double endingTime = game.World.Clock.Time;
+
+        game.Click("WatchReplayLC");
+        game.Frames(1);
+        Assert.True(game.Director.IsPlaying);
+        while (!game.Director.IsOver) game.Frames(1);
+        Assert.Equal(endingTime, game.World.Clock.Time);
+        Assert.Equal(endingTexts, game.Texts());
     }
 
     [Fact]
