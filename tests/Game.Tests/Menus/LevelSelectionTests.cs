@@ -1,3 +1,4 @@
+using TrainGame.Engine.Scenes;
 using TrainGame.Game.Menus;
 using TrainGame.Game.State;
 
@@ -51,6 +52,20 @@ public sealed class LevelSelectionTests
         Assert.False(game.Object(popup == "SelectTrain" ? "SelectTrain2" : "SelectTrain").ActiveSelf);
         Assert.True(Selection.BackBtn.ActiveSelf);
         Assert.Equal(train, GameEnums.i_CurrentTrainSelected);
+
+        // The garage button sits in the card's bottom row beside its OK, as one dialog.
+        var layout = new Engine.UI.UiLayout();
+        layout.Build(game.World, new System.Numerics.Vector2(1280, 720));
+        (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Box(SceneObject o)
+        {
+            var node = layout.Find(o)!.Value;
+            return (node.ScreenCentre - node.ScreenSize / 2, node.ScreenCentre + node.ScreenSize / 2);
+        }
+        var card = Box(game.Object(popup).Transform.Find("Card")!.SceneObject);
+        var ok = Box(game.Object(popup + "Ok"));
+        var garage = Box(Selection.BackBtn);
+        Assert.True(garage.Min.X >= card.Min.X && garage.Min.Y >= card.Min.Y && garage.Max.X <= card.Max.X && garage.Max.Y <= card.Max.Y, "the garage button is inside the card");
+        Assert.True(garage.Min.X > ok.Max.X && garage.Min.Y < ok.Max.Y && ok.Min.Y < garage.Max.Y, "the garage button is beside OK");
     }
 
     [Fact]

@@ -36,7 +36,8 @@ static class MapHud
             "This line carries freight. Choose a carrier locomotive in the garage: No. 4, 6 or 7.");
         selection.SelectTrain2 = KindPopup(canvas, selection, "SelectTrain2", "PASSENGER LINE",
             "This line carries passengers. Choose a passenger locomotive in the garage.");
-        selection.BackBtn = Button(canvas, "BackBtn", Centre, new Vector2(340, 72), new Vector2(0, -200), MenuPalette.Accent, "TO THE GARAGE", "garage", 26)
+        // One button serves both cards: it sits in their bottom row, beside OK, drawn over them.
+        selection.BackBtn = Button(canvas, "BackBtn", Centre, new Vector2(300, 60), new Vector2(108, -96), MenuPalette.Accent, "TO THE GARAGE", "garage", 24)
             .OnClick(selection.PlaySound)
             .OnClick(selection.BacktoUpgrade).SceneObject;
         selection.BackBtn.SetActive(false);
@@ -46,7 +47,7 @@ static class MapHud
     {
         var (root, card) = Popup(canvas, name, new Vector2(600, 300), title);
         Label(card, "Message", message, Centre, new Vector2(520, 90), new Vector2(0, 10), 24);
-        Button(card, name + "Ok", Bottom, new Vector2(180, 60), new Vector2(0, 54), MenuPalette.InkLight, "OK", fontSize: 24)
+        Button(card, name + "Ok", Bottom, new Vector2(180, 60), new Vector2(-167, 54), MenuPalette.InkLight, "OK", fontSize: 24)
             .OnClick(selection.PlaySound)
             .OnClick(() => root.SetActive(false))
             .OnClick(() => selection.BackBtn.SetActive(false))
