@@ -131,6 +131,25 @@ public sealed class FreightTrainAndSignalTests : IDisposable
         Assert.True(Vector3.Distance(end, freight.Transform.Position) < 0.5f, "the waypoint train did not run to its track's end");
     }
 
+    [Fact]
+    public void A_junction_turn_zone_with_no_points_starts_its_train_when_the_engine_enters_it()
+    {
+        using var changed = new JunctionTown(plan => plan with
+        {
+            Events = [.. plan.Events, new JunctionTurnEvent { Name = "EarlyStart", At = 300f, Length = 30f, MovingTrain = "FreightTrain" }],
+        });
+        var mover = changed.World.Find("FreightTrain")!.GetComponent<MoveOnTrack>()!;
+        changed.PutPlayerOnMain(250f);
+        changed.Run(1f);
+        Assert.False(mover.Enabled);
+
+        for (int frame = 0; frame < 600 && !mover.Enabled; frame++) changed.Run(1f / 60f, push: 15f);
+        Assert.True(mover.Enabled, "entering the zone did not start the train");
+        var zoneStart = changed.Context.Geometry.Main.PoseAt(300f).Position;
+        Assert.InRange(Vector3.Distance(zoneStart, changed.Player.Transform.Position), 0f, 15f);
+        Assert.DoesNotContain(changed.Log.Tail, l => l.Level >= TrainGame.Engine.Diagnostics.LogLevel.Warning);
+    }
+
     /// <summary>How far <paramref name="point"/> lies from the nearest sample of the line, in scene units.</summary>
     static float SideDistance(TrainGame.Game.Content.Plans.Geometry.RouteGeometry line, Vector3 point) =>
         line.SampleEvery(0.5f).Min(p => Vector3.Distance(new Vector3(p.Position.X, point.Y, p.Position.Z), point));

@@ -60,6 +60,7 @@ public static class EventBuilder
                 case TimedPropEvent timed: Extras.LinesideProps.TimedProp(c, root, timed); break;
                 case SensorEvent sensor: Extras.LinesideProps.Sensor(c, root, sensor, train); break;
                 case FishEvent fish: Traffic.FishBuilder.Build(c, root, fish); break;
+                case JunctionTurnEvent turn: TurnZone(c, root, turn, wiring); break;
                 default: skipped.Add(EventKinds.KindOf(e)); break;
             }
         }
@@ -149,6 +150,23 @@ public static class EventBuilder
 
     /// <summary>The zone before a junction's points where a held turn button switches them, with a
     /// board showing which way the level's route goes there.</summary>
+    /// <summary>A junction zone with no points: entering it can start a scripted train, which is
+    /// found by name once every train is built.</summary>
+    static void TurnZone(LevelContext c, SceneObject root, JunctionTurnEvent turn, List<Action<PlanRefs>> wiring)
+    {
+        var zone = TriggerVolumes.Lay(c, root, turn.ObjectName, null, turn.Route, turn.At, turn.Length);
+        c.Name(turn.ObjectName, zone);
+        var manager = zone.AddComponent<Driving.Junctions.TurnManager>();
+        manager._turn = Driving.Junctions.turnmode.NONE;
+        if (turn.MovingTrain is not { } name) return;
+        wiring.Add(refs =>
+        {
+            if (refs.Find($"{PathOf(c, turn)}.movingTrain", name) is not { } train) return;
+            manager.MovingTrain = train;
+            manager.MovingTrainMover = train.GetComponent<Game.Menus.MoveOnTrack>();
+        });
+    }
+
     static void JunctionZone(LevelContext c, SceneObject root, JunctionPlan junction)
     {
         float from = Math.Max(0, junction.At - junction.ZoneLength);
