@@ -56,6 +56,7 @@ public sealed partial class HudBuilder
         });
         var prompt = bar.AddComponent<Driving.ThrottlePrompt>();
         prompt.Throttle = scrollbar;
+        prompt.Train = train;
         prompt.Parts = [arrow, hint];
     }
 
