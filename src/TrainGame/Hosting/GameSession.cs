@@ -9,8 +9,8 @@ using TrainGame.Engine.UI;
 using TrainGame.Game;
 using TrainGame.Game.Content.Levels;
 using TrainGame.Game.Replays;
-using TrainGame.Game.State;
 using TrainGame.Game.Settings;
+using TrainGame.Game.State;
 using TrainGame.Reporting;
 
 namespace TrainGame.Hosting;

@@ -148,8 +148,6 @@ public static class EventBuilder
         }
     }
 
-    /// <summary>The zone before a junction's points where a held turn button switches them, with a
-    /// board showing which way the level's route goes there.</summary>
     /// <summary>A junction zone with no points: entering it can start a scripted train, which is
     /// found by name once every train is built.</summary>
     static void TurnZone(LevelContext c, SceneObject root, JunctionTurnEvent turn, List<Action<PlanRefs>> wiring)
@@ -167,6 +165,8 @@ public static class EventBuilder
         });
     }
 
+    /// <summary>The zone before a junction's points where a held turn button switches them, with a
+    /// board showing which way the level's route goes there.</summary>
     static void JunctionZone(LevelContext c, SceneObject root, JunctionPlan junction)
     {
         float from = Math.Max(0, junction.At - junction.ZoneLength);

@@ -14,9 +14,10 @@ namespace TrainGame.Game.Content.Levels;
 /// compiles what its precompiled code lacks the first time each builder runs. So one worker reads
 /// level 1's plan as the program starts, and once the first picture is up another reads the other
 /// plans and builds <see cref="Rehearsed"/> level into a world of its own that is never woken (no
-/// component runs a callback, so nothing reaches the game's singletons) and drops it. Plans are read one at
-/// a time, so a load that comes first waits for the plan being read; a level built on the game's
-/// thread may run beside the rehearsal, which shares nothing with it but read-only meshes and tables.
+/// component runs a callback, so nothing reaches the game's singletons) and drops it. Plans are
+/// read one at a time, so a load that comes first waits for the plan being read; a level built on
+/// the game's thread may run beside the rehearsal, which shares nothing with it but read-only
+/// meshes and tables.
 /// </summary>
 public static class LevelWarmUp
 {

@@ -43,8 +43,6 @@ public static class TrackDressing
         }
     }
 
-    /// <summary>The bed on <paramref name="stretch"/>, the rails and sleepers on a child of it that
-    /// is left out far from the camera.</summary>
     /// <summary>The seed of stretch <paramref name="index"/> of route <paramref name="route"/>'s
     /// sleeper tints: the same in every process (a string's own hash code changes from launch to
     /// launch, and so did the track's look).</summary>
@@ -55,6 +53,8 @@ public static class TrackDressing
         return (int)hash ^ index;
     }
 
+    /// <summary>The bed on <paramref name="stretch"/>, the rails and sleepers on a child of it that
+    /// is left out far from the camera.</summary>
     internal static void Stretch(LevelContext c, SceneObject stretch, RouteGeometry route, float from, float to, int seed) =>
         Stretch(c, stretch, StretchMeshes.Make(stretch.Name, route, from, to, seed));
 
