@@ -69,7 +69,10 @@ public static class InputFrameText
             case "lt": frame.LeftTrigger = ParseNum(value); break;
             case "rt": frame.RightTrigger = ParseNum(value); break;
             case "touch": foreach (var part in value.Split(';')) frame.Touches.Add(ParseTouch(part)); break;
-            case "focus": frame.FocusLost = value == FocusLostText ? true : throw new FormatException($"'{Clip(value)}' is not '{FocusLostText}'"); break;
+            case "focus":
+                if (value != FocusLostText) throw new FormatException($"'{Clip(value)}' is not '{FocusLostText}'");
+                frame.FocusLost = true;
+                break;
             default: throw new FormatException("unknown field");
         }
     }
