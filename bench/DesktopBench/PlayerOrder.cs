@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 
 namespace TrainGame.Bench.Desktop;
 
@@ -21,32 +19,17 @@ static class PlayerOrder
     {
         for (int run = 0; run < runs; run++)
         {
-            var folder = Path.Combine(Path.GetTempPath(), "playerorder-" + Guid.NewGuid().ToString("N"));
-            var data = Path.Combine(folder, "data");
-            Directory.CreateDirectory(data);
-            try
+            var (root, _) = ProgramStartup.Launch((folder, data) =>
             {
                 File.WriteAllText(Path.Combine(data, "preferences.json"), Profile(level));
-                string road = Path.Combine(folder, "road.txt"), report = Path.Combine(folder, "report.json");
+                string road = Path.Combine(folder, "road.txt");
                 File.WriteAllText(road, Road());
-                var info = programFolder is null
-                    ? new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "TrainGame.dll") } }
-                    : new ProcessStartInfo(Path.Combine(programFolder, "TrainGame"));
-                foreach (var a in new[] { "--replay", road, "--data-dir", data, "--report", report }) info.ArgumentList.Add(a);
-                info.UseShellExecute = false;
-                info.RedirectStandardOutput = info.RedirectStandardError = true;
-                using var process = Process.Start(info)!;
-                _ = process.StandardOutput.ReadToEndAsync();
-                _ = process.StandardError.ReadToEndAsync();
-                process.WaitForExit();
-                if (process.ExitCode != 0) throw new InvalidOperationException($"the program exited with {process.ExitCode}");
-                var root = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
-                var loads = string.Join("  ", root.GetProperty("sceneLoads").EnumerateArray()
-                    .Select(l => $"{l.GetProperty("scene").GetString()} {l.GetProperty("ms").GetDouble():0} ms"));
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{loads}   start-up {root.GetProperty("startupMs").GetDouble():0} ms, peak {root.GetProperty("peakMemoryMb").GetDouble():0.0} MiB"));
-            }
-            finally { Directory.Delete(folder, true); }
+                return ["--replay", road];
+            }, programFolder);
+            var loads = string.Join("  ", root.GetProperty("sceneLoads").EnumerateArray()
+                .Select(l => $"{l.GetProperty("scene").GetString()} {l.GetProperty("ms").GetDouble():0} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{loads}   start-up {root.GetProperty("startupMs").GetDouble():0} ms, peak {root.GetProperty("peakMemoryMb").GetDouble():0.0} MiB"));
         }
     }
 

@@ -7,10 +7,8 @@ namespace TrainGame.Engine.Desktop;
 /// display values (what a hex code means), so no gamma conversion happens here.</summary>
 static class ColorBytes
 {
-    public static RColor ToRaylib(this EColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    public static RColor ToRaylib(this EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
 
     public static RColor ToRaylib(this EColor c, float alphaScale) =>
-        new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A * alphaScale));
-
-    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A * alphaScale));
 }

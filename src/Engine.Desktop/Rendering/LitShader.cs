@@ -186,7 +186,7 @@ sealed class LitShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = (alpha < 1f ? m.Color.WithAlpha(m.Color.A * alpha) : m.Color).ToRaylib();
         var e = m.Emission;
         material.Maps[(int)MaterialMapIndex.Specular].Color =
-            new Raylib_cs.Color(ColorBytes.ToByte(e.R), ColorBytes.ToByte(e.G), ColorBytes.ToByte(e.B), (byte)(m.Unlit ? 255 : 0));
+            new Raylib_cs.Color(TrainGame.Engine.Rendering.Color.ToByte(e.R), TrainGame.Engine.Rendering.Color.ToByte(e.G), TrainGame.Engine.Rendering.Color.ToByte(e.B), (byte)(m.Unlit ? 255 : 0));
     }
 
     /// <summary>A mask test rather than <see cref="Enum.HasFlag"/>, which boxes in the unoptimised

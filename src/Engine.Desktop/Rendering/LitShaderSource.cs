@@ -36,13 +36,8 @@ static class LitShaderSource
         """;
 
     /// <summary>The fragment shader with <paramref name="features"/> compiled in.</summary>
-    public static string Fragment(LitFeatures features)
-    {
-        string defines = (features.HasFlag(LitFeatures.Lamps) ? "#define LAMPS\n" : "")
-            + (features.HasFlag(LitFeatures.Shadows) ? "#define SHADOWS\n" : "")
-            + (features.HasFlag(LitFeatures.Fog) ? "#define FOG\n" : "");
-        return "#version 330\n" + defines + FragmentBody;
-    }
+    public static string Fragment(LitFeatures features) => ShaderCompiler.WithDefines(FragmentBody,
+        (features.HasFlag(LitFeatures.Lamps), "LAMPS"), (features.HasFlag(LitFeatures.Shadows), "SHADOWS"), (features.HasFlag(LitFeatures.Fog), "FOG"));
 
     const string FragmentBody = """
         in vec3 fragPosition;

@@ -85,11 +85,8 @@ sealed class SkyPainter : IDisposable
         """;
 
     /// <summary>The fragment shader with <paramref name="features"/> compiled in.</summary>
-    static string Fragment(SkyFeatures features) => "#version 330\n"
-        + (features.HasFlag(SkyFeatures.Stars) ? "#define STARS\n" : "")
-        + (features.HasFlag(SkyFeatures.Disc) ? "#define DISC\n" : "")
-        + (features.HasFlag(SkyFeatures.Clouds) ? "#define CLOUDS\n" : "")
-        + FragmentBody;
+    static string Fragment(SkyFeatures features) => ShaderCompiler.WithDefines(FragmentBody,
+        (features.HasFlag(SkyFeatures.Stars), "STARS"), (features.HasFlag(SkyFeatures.Disc), "DISC"), (features.HasFlag(SkyFeatures.Clouds), "CLOUDS"));
 
     /// <summary>One compiled variant and where its uniforms live.</summary>
     sealed class Program(Shader shader)

@@ -44,4 +44,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>A channel as a byte 0..255 (values outside 0..1 are clamped).</summary>
+    public static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

@@ -10,7 +10,7 @@ public readonly record struct VertexColor(byte R, byte G, byte B, byte A)
 {
     public static readonly VertexColor White = new(255, 255, 255, 255);
 
-    public static VertexColor From(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    public static VertexColor From(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
 
     public Color ToColor() => Color.FromBytes(R, G, B, A);
 
@@ -20,6 +20,4 @@ public readonly record struct VertexColor(byte R, byte G, byte B, byte A)
         : From(new Color(R * tint.R * Step, G * tint.G * Step, B * tint.B * Step, A * tint.A * Step));
 
     const float Step = 1f / 255f;
-
-    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -19,7 +19,7 @@ public sealed class ThrottlePrompt : GameBehaviour
     protected override void LateUpdate()
     {
         if (Throttle is null) return;
-        bool down = Throttle.Value <= DownUpTo && Train is not { speed: not 0 };
+        bool down = Throttle.Value <= DownUpTo && (Train is null || Train.speed == 0);
         foreach (var part in Parts)
             if (part.Enabled != down) part.Enabled = down;
     }

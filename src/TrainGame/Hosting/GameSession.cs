@@ -137,7 +137,11 @@ sealed class GameSession
     {
         garbage.Add(bytes);
         times.Add(milliseconds);
-        if (times.Count != 1) return;
+        if (times.Count == 1) FirstPictureShown();
+    }
+
+    void FirstPictureShown()
+    {
         startupMs = Program.SinceStart().TotalMilliseconds;
         // A run that opens on a menu readies the level build while the player is there; one that
         // opens straight into a level would only have the warm-up compete with it.
